@@ -1,0 +1,69 @@
+using Tallomir.Platform.Audio;
+using Tallomir.Platform.Input;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Platform.App;
+
+/// <summary>
+/// The backend without a window: every frame takes exactly <see cref="FrameSeconds"/>, input comes
+/// only from scripts and tests, sound goes to a <see cref="SilentAudioDevice"/>, and drawing records
+/// what each camera would draw, back to front, without drawing it.
+/// </summary>
+public sealed class HeadlessBackend(int width = 1280, int height = 720, float frameSeconds = 1f / 60f) : IBackend
+{
+    private readonly SilentAudioDevice audio = new();
+    private readonly List<Camera> cameras = [];
+
+    public bool IsHeadless => true;
+
+    public ScreenInfo Screen { get; } = new(width, height);
+
+    public IAudioDevice Audio => audio;
+
+    public bool CloseRequested => false;
+
+    public bool IsFocused => true;
+
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>The fixed length of every frame, seconds.</summary>
+    public float FrameSeconds { get; } = frameSeconds;
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>What the last frame would have drawn: for each camera in order, its renderers back to front.</summary>
+    public List<(Camera Camera, List<Renderer> Renderers)> LastFrame { get; } = [];
+
+    public float BeginFrame(InputState input)
+    {
+        audio.Advance(FrameSeconds);
+        return FrameSeconds;
+    }
+
+    public void Draw(Scene scene)
+    {
+        scene.Rendering.CollectCameras(cameras);
+        while (LastFrame.Count < cameras.Count)
+        {
+            LastFrame.Add((cameras[LastFrame.Count], []));
+        }
+
+        LastFrame.RemoveRange(cameras.Count, LastFrame.Count - cameras.Count);
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            List<Renderer> drawn = LastFrame[i].Renderers;
+            scene.Rendering.CollectVisible(cameras[i], drawn);
+            LastFrame[i] = (cameras[i], drawn);
+        }
+
+        FramesDrawn++;
+    }
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void Dispose()
+    {
+    }
+}

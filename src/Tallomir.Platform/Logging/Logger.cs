@@ -1,0 +1,58 @@
+namespace Tallomir.Platform.Logging;
+
+/// <summary>
+/// The engine's log. Every line goes to each listener in the order they were added, synchronously,
+/// on the thread that wrote it (the main thread in practice). Counts by severity are kept for the
+/// state dump.
+/// </summary>
+public sealed class Logger
+{
+    private readonly List<Action<LogEntry>> listeners = [];
+    private readonly int[] counts = new int[Enum.GetValues<LogSeverity>().Length];
+    private readonly List<string> firstExceptions = [];
+
+    /// <summary>How many exception messages <see cref="FirstExceptions"/> keeps.</summary>
+    public const int KeptExceptions = 10;
+
+    /// <summary>The messages of the first <see cref="KeptExceptions"/> exceptions logged.</summary>
+    public IReadOnlyList<string> FirstExceptions => firstExceptions;
+
+    /// <summary>Lines logged so far at <paramref name="severity"/>.</summary>
+    public int Count(LogSeverity severity) => counts[(int)severity];
+
+    /// <summary>Adds a listener that sees every later line.</summary>
+    public void AddListener(Action<LogEntry> listener) => listeners.Add(listener);
+
+    /// <summary>Removes a listener added before; does nothing if it is not there.</summary>
+    public void RemoveListener(Action<LogEntry> listener) => listeners.Remove(listener);
+
+    public void Error(string message) => Write(LogSeverity.Error, message, "");
+
+    public void Assert(string message) => Write(LogSeverity.Assert, message, "");
+
+    public void Warning(string message) => Write(LogSeverity.Warning, message, "");
+
+    public void Info(string message) => Write(LogSeverity.Log, message, "");
+
+    /// <summary>Logs an exception at exception level with its stack trace.</summary>
+    public void Exception(Exception exception)
+    {
+        string message = $"{exception.GetType().Name}: {exception.Message}";
+        if (firstExceptions.Count < KeptExceptions)
+        {
+            firstExceptions.Add(message);
+        }
+
+        Write(LogSeverity.Exception, message, exception.StackTrace ?? "");
+    }
+
+    private void Write(LogSeverity severity, string message, string stackTrace)
+    {
+        counts[(int)severity]++;
+        var entry = new LogEntry(severity, message, stackTrace);
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            listeners[i](entry);
+        }
+    }
+}

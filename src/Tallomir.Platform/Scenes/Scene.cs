@@ -1,0 +1,383 @@
+using Tallomir.Platform.Input;
+using Tallomir.Platform.Logging;
+using Tallomir.Platform.Physics;
+using Tallomir.Platform.Randomness;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Timing;
+
+namespace Tallomir.Platform.Scenes;
+
+/// <summary>
+/// The live scene graph and its services. One frame (<see cref="RunFrame"/>) is, in order: pointer
+/// routing of the input the backend polled → first-frame and frame callbacks → due delayed calls,
+/// repeating calls and routine steps → as many fixed 0.02 s physics ticks as the scaled time needs,
+/// each one the behaviours' tick callbacks, the step, its contact notifications and the destruction
+/// of what was destroyed during it → the destruction of everything else destroyed this frame.
+/// Everything runs on the caller's thread; an exception in one callback is logged and the frame goes on.
+/// </summary>
+public sealed partial class Scene
+{
+    private readonly List<SceneObject> roots = [];
+    private readonly List<SceneObject> allObjects = [];
+    private readonly List<Behaviour> behaviours = [];
+    private readonly List<SceneObject> pendingCreation = [];
+    private readonly List<SceneObject> pendingDestruction = [];
+    private Behaviour[] snapshot = new Behaviour[64];
+    private int constructionDepth;
+    private double physicsClock;
+
+    public Scene(Logger log, RandomSource random, InputState input, ScreenInfo screen)
+    {
+        Log = log;
+        Random = random;
+        Input = input;
+        Screen = screen;
+        Time = new GameTime();
+        Scheduler = new Scheduler(Time, log);
+        Templates = new TemplateLibrary();
+        Physics = new PhysicsWorld(this);
+        Rendering = new RenderRegistry();
+        Pointer = new PointerRouter(this);
+    }
+
+    public GameTime Time { get; }
+
+    public Logger Log { get; }
+
+    public RandomSource Random { get; }
+
+    public InputState Input { get; }
+
+    /// <summary>The size of the game's picture in pixels (the letterboxed window area).</summary>
+    public ScreenInfo Screen { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public TemplateLibrary Templates { get; }
+
+    /// <summary>The named object layers cameras and physics share.</summary>
+    public Layers Layers { get; } = new();
+
+    public PhysicsWorld Physics { get; }
+
+    public RenderRegistry Rendering { get; }
+
+    public PointerRouter Pointer { get; }
+
+    /// <summary>Where audio channels play; a silent device when there is no sound card.</summary>
+    public Audio.IAudioDevice Audio { get; set; } = new Audio.SilentAudioDevice();
+
+    /// <summary>The camera the world is seen through; pointer positions convert to world units through it.</summary>
+    public Camera? MainCamera { get; set; }
+
+    /// <summary>The scene's top-level objects in order.</summary>
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Every live object, in order of making.</summary>
+    public IReadOnlyList<SceneObject> Objects => allObjects;
+
+    /// <summary>True while a template copy or a scene is being built; behaviours are created when the outermost build ends.</summary>
+    public bool IsConstructing => constructionDepth > 0;
+
+    /// <summary>Makes an empty active object, at the roots or under <paramref name="parent"/> (placed at the parent's origin).</summary>
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var created = new SceneObject(this, name);
+        allObjects.Add(created);
+        roots.Add(created);
+        if (parent is not null)
+        {
+            created.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
+        }
+
+        return created;
+    }
+
+    /// <summary>
+    /// Copies <paramref name="template"/>: the copy is named after the template plus "(Clone)", placed
+    /// at <paramref name="position"/> (world) and <paramref name="rotation"/> (degrees) when given, under
+    /// <paramref name="parent"/> when given, and its behaviours are created once it is complete.
+    /// </summary>
+    public SceneObject Instantiate(Template template, System.Numerics.Vector2? position = null, float? rotation = null, SceneObject? parent = null)
+    {
+        SceneObject copy;
+        using (BeginConstruction())
+        {
+            copy = template.Build(this);
+            copy.Name = template.Name + "(Clone)";
+            if (parent is not null)
+            {
+                copy.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
+            }
+
+            if (position is { } worldPosition)
+            {
+                copy.Transform.Position = worldPosition;
+            }
+
+            if (rotation is { } worldRotation)
+            {
+                copy.Transform.Rotation = worldRotation;
+            }
+        }
+
+        return copy;
+    }
+
+    /// <summary>Copies the template registered as <paramref name="name"/>; throws when there is none.</summary>
+    public SceneObject Instantiate(string name, System.Numerics.Vector2? position = null, float? rotation = null, SceneObject? parent = null)
+    {
+        Template template = Templates.Load(name) ?? throw new KeyNotFoundException($"No template named '{name}'.");
+        return Instantiate(template, position, rotation, parent);
+    }
+
+    /// <summary>Holds back behaviour creation until the returned scope (and every outer one) is disposed.</summary>
+    public ConstructionScope BeginConstruction()
+    {
+        constructionDepth++;
+        return new ConstructionScope(this);
+    }
+
+    /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (SceneObject candidate in allObjects)
+        {
+            if (candidate.Tag == tag && candidate.ActiveInHierarchy && !candidate.IsDestroyed)
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Adds every active object tagged <paramref name="tag"/> to <paramref name="results"/>.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        foreach (SceneObject candidate in allObjects)
+        {
+            if (candidate.Tag == tag && candidate.ActiveInHierarchy && !candidate.IsDestroyed)
+            {
+                results.Add(candidate);
+            }
+        }
+    }
+
+    /// <summary>The first live object named <paramref name="name"/>, active or not, or null.</summary>
+    public SceneObject? FindByName(string name)
+    {
+        foreach (SceneObject candidate in allObjects)
+        {
+            if (candidate.Name == name && !candidate.IsDestroyed)
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Destroys <paramref name="target"/> and its subtree: at the end of the current step (a physics
+    /// tick or the frame), or after <paramref name="delay"/> scaled seconds. Until then it is still
+    /// present, so contacts being handled see it. A missing target is ignored.
+    /// </summary>
+    public void Destroy(SceneObject? target, float delay = 0f)
+    {
+        if (target.IsMissing() || target!.IsBeingDestroyed)
+        {
+            return;
+        }
+
+        if (delay > 0f)
+        {
+            Scheduler.Schedule(null, "Destroy", () => Destroy(target), delay, 0f);
+            return;
+        }
+
+        target.IsBeingDestroyed = true;
+        pendingDestruction.Add(target);
+    }
+
+    /// <summary>Runs one frame that took <paramref name="unscaledSeconds"/> of real time.</summary>
+    public void RunFrame(float unscaledSeconds)
+    {
+        Time.BeginFrame(unscaledSeconds);
+        Pointer.Route();
+        RunFrameCallbacks();
+        Scheduler.Run();
+        RunPhysicsTicks();
+        FlushDestruction();
+    }
+
+    /// <summary>Tells every created behaviour that the app was paused, resumed or is quitting.</summary>
+    public void NotifyApp(AppEvent appEvent)
+    {
+        Callback callback = appEvent switch
+        {
+            AppEvent.Pause => Callback.AppPause,
+            AppEvent.Resume => Callback.AppResume,
+            _ => Callback.AppQuit,
+        };
+        int count = TakeSnapshot();
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour behaviour = snapshot[i];
+            if (!behaviour.Owner.IsDestroyed)
+            {
+                Guard(behaviour, callback);
+            }
+        }
+
+        Array.Clear(snapshot, 0, count);
+    }
+
+    /// <summary>Destroys at once every root object not marked to survive scene loads, with their callbacks.</summary>
+    public void Unload()
+    {
+        foreach (SceneObject root in roots.ToArray())
+        {
+            if (!root.SurvivesSceneLoad)
+            {
+                Destroy(root);
+            }
+        }
+
+        FlushDestruction();
+    }
+
+    /// <summary>Runs <paramref name="callback"/> on every behaviour of <paramref name="target"/> that takes callbacks now.</summary>
+    internal void Dispatch(SceneObject target, Callback callback, SceneObject? other = null)
+    {
+        IReadOnlyList<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour behaviour && behaviour.IsCreated && behaviour.IsActiveAndEnabled)
+            {
+                EnsureStarted(behaviour);
+                Guard(behaviour, callback, other);
+            }
+        }
+    }
+
+    internal int RootIndexOf(SceneObject root) => roots.IndexOf(root);
+
+    internal void AddRoot(SceneObject root) => roots.Add(root);
+
+    internal void RemoveRoot(SceneObject root) => roots.Remove(root);
+
+    internal void MoveRootToEnd(SceneObject root)
+    {
+        roots.Remove(root);
+        roots.Add(root);
+    }
+
+    internal void EndConstruction()
+    {
+        if (--constructionDepth > 0)
+        {
+            return;
+        }
+
+        SceneObject[] ready = [.. pendingCreation];
+        pendingCreation.Clear();
+        foreach (SceneObject created in ready)
+        {
+            CreateBehaviours(created);
+        }
+    }
+
+    private void RunFrameCallbacks()
+    {
+        int count = TakeSnapshot();
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour behaviour = snapshot[i];
+            if (behaviour.IsActiveAndEnabled)
+            {
+                EnsureStarted(behaviour);
+            }
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour behaviour = snapshot[i];
+            if (behaviour.IsActiveAndEnabled && behaviour.IsStarted)
+            {
+                Guard(behaviour, Callback.Frame);
+            }
+        }
+
+        Array.Clear(snapshot, 0, count);
+    }
+
+    private void RunPhysicsTicks()
+    {
+        physicsClock += Time.FrameDeltaTime;
+        Time.InPhysicsTick = true;
+        try
+        {
+            while (physicsClock >= GameTime.FixedDeltaTime)
+            {
+                physicsClock -= GameTime.FixedDeltaTime;
+                RunPhysicsTick();
+            }
+        }
+        finally
+        {
+            Time.InPhysicsTick = false;
+        }
+    }
+
+    private void RunPhysicsTick()
+    {
+        int count = TakeSnapshot();
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour behaviour = snapshot[i];
+            if (behaviour.IsActiveAndEnabled)
+            {
+                EnsureStarted(behaviour);
+                Guard(behaviour, Callback.PhysicsTick);
+            }
+        }
+
+        Array.Clear(snapshot, 0, count);
+        Physics.Step(GameTime.FixedDeltaTime);
+        Physics.DeliverContacts();
+        FlushDestruction();
+    }
+
+    private int TakeSnapshot()
+    {
+        if (snapshot.Length < behaviours.Count)
+        {
+            snapshot = new Behaviour[behaviours.Count * 2];
+        }
+
+        behaviours.CopyTo(snapshot);
+        return behaviours.Count;
+    }
+
+    private void EnsureStarted(Behaviour behaviour)
+    {
+        if (!behaviour.IsStarted)
+        {
+            behaviour.IsStarted = true;
+            Guard(behaviour, Callback.FirstFrame);
+        }
+    }
+
+    private void Guard(Behaviour behaviour, Callback callback, SceneObject? other = null)
+    {
+        try
+        {
+            behaviour.Run(callback, other);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}
