@@ -77,7 +77,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch (Exception error) when (error is SqliteException or InvalidDataException)
         {
-            return Recover(path, error.Message, log);
+            return Recover(path, OneLine(error.Message), log);
         }
     }
 
@@ -160,7 +160,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private static SqliteSettingsStore InMemory(Action<string> log, string problem)
     {
-        log($"{problem}; settings are kept in memory for this session only.");
+        log(OneLine($"{problem}; settings are kept in memory for this session only."));
         return OpenConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:" }, filePath: null);
     }
 
@@ -249,6 +249,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
         return aside;
     }
+
+    // quick_check and some SQLite messages span lines; the log takes one line per event.
+    private static string OneLine(string text) =>
+        string.Join(" ", text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     private static StoredValue ReadRow(SqliteDataReader reader)
     {

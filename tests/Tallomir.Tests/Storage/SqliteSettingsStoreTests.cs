@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Tallomir.Platform.Storage;
 
@@ -18,8 +19,10 @@ public sealed class SqliteSettingsStoreTests : IDisposable
             store.SetInt("lives", -3);
             store.SetFloat("volume", 0.3f);
             store.SetString("name", "Nerissa");
+            Assert.True(File.Exists(folder.SettingsFile + "-wal"), "writes go through a write-ahead log");
         }
 
+        Assert.False(File.Exists(folder.SettingsFile + "-wal"), "dispose closes the file for good, folding the log back in");
         using (SqliteSettingsStore store = Open())
         {
             Assert.Equal(-3, store.GetInt("lives"));
@@ -43,28 +46,39 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         Assert.Empty(log);
     }
 
-    public static TheoryData<string, Action<string>> BadFiles => new()
+    private static readonly Dictionary<string, Action<string>> BadFileWriters = new()
     {
-        { "random bytes", path => File.WriteAllBytes(path, RandomBytes(4096)) },
-        { "text file", path => File.WriteAllText(path, "volume=0.5\nlives=3\n") },
-        { "database of another schema", path => WriteDatabase(path, "CREATE TABLE settings(name TEXT, setting REAL)") },
+        ["random bytes"] = path => File.WriteAllBytes(path, RandomBytes(4096)),
+        ["text file"] = path => File.WriteAllText(path, "volume=0.5\nlives=3\n"),
+        ["database of another schema"] = path => WriteDatabase(path, "CREATE TABLE settings(name TEXT, setting REAL)"),
+        ["settings row of an unknown kind"] = path => WriteDatabase(
+            path,
+            "CREATE TABLE settings(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT",
+            "INSERT INTO settings VALUES ('lives', 7, 3)"),
+        ["settings database with a damaged key index"] = path =>
         {
-            "settings table with an unknown kind",
-            path => WriteDatabase(
+            WriteDatabase(
                 path,
                 "CREATE TABLE settings(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT",
-                "INSERT INTO settings VALUES ('lives', 7, 3)")
+                "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100) " +
+                "INSERT INTO settings SELECT 'key' || i, 2, 'value' FROM n");
+            DamagePage(path, IndexRootPage(path));
         },
     };
 
     [Theory]
-    [MemberData(nameof(BadFiles))]
-    public void BadFileIsMovedAsideWithItsCompanionsAndAFreshStoreKeepsValues(string description, Action<string> write)
+    [InlineData("random bytes")]
+    [InlineData("text file")]
+    [InlineData("database of another schema")]
+    [InlineData("settings row of an unknown kind")]
+    [InlineData("settings database with a damaged key index")]
+    public void BadFileIsMovedAsideWithItsCompanionsAndAFreshStoreKeepsValues(string badFile)
     {
-        write(folder.SettingsFile);
+        BadFileWriters[badFile](folder.SettingsFile);
         byte[] oldBytes = File.ReadAllBytes(folder.SettingsFile);
-        byte[] oldWal = RandomBytes(512);
-        File.WriteAllBytes(folder.SettingsFile + "-wal", oldWal);
+        // SQLite itself discards a stale -wal or -journal on open; a stale -shm is left for us.
+        byte[] oldShm = RandomBytes(512);
+        File.WriteAllBytes(folder.SettingsFile + "-shm", oldShm);
 
         using (SqliteSettingsStore store = Open())
         {
@@ -72,18 +86,21 @@ public sealed class SqliteSettingsStoreTests : IDisposable
             store.SetInt("lives", 5);
         }
 
-        string aside = Assert.Single(Directory.GetFiles(folder.Path, "settings.db.corrupt-*"));
-        Assert.Matches(@"\.corrupt-\d{14}$", aside);
+        string aside = Assert.Single(
+            Directory.GetFiles(folder.Path, "settings.db.corrupt-*"),
+            file => Regex.IsMatch(file, @"settings\.db\.corrupt-\d{14}$"));
         Assert.Equal(oldBytes, File.ReadAllBytes(aside));
-        Assert.Equal(oldWal, File.ReadAllBytes(aside + "-wal"));
-        Assert.Contains(aside, Assert.Single(log));
+        Assert.Equal(oldShm, File.ReadAllBytes(aside + "-shm"));
+        string line = Assert.Single(log);
+        Assert.Contains(aside, line);
+        Assert.DoesNotContain('\n', line);
 
         using (SqliteSettingsStore store = Open())
         {
             Assert.Equal(5, store.GetInt("lives"));
         }
 
-        Assert.True(log.Count == 1, description);
+        Assert.Single(log);
     }
 
     [Fact]
@@ -130,15 +147,38 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         return bytes;
     }
 
+    private static long IndexRootPage(string path)
+    {
+        using SqliteConnection connection = Connect(path);
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT rootpage FROM sqlite_master WHERE type = 'index'";
+        return (long)command.ExecuteScalar()!;
+    }
+
+    // Only the key index is noise: the table itself still reads, so only an integrity check sees it.
+    private static void DamagePage(string path, long page)
+    {
+        const int PageSize = 4096;
+        byte[] bytes = File.ReadAllBytes(path);
+        Array.Fill(bytes, (byte)0xAB, (int)(page - 1) * PageSize, PageSize);
+        File.WriteAllBytes(path, bytes);
+    }
+
     private static void WriteDatabase(string path, params string[] statements)
     {
-        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
+        using SqliteConnection connection = Connect(path);
         foreach (string sql in statements)
         {
             using SqliteCommand command = connection.CreateCommand();
             command.CommandText = sql;
             command.ExecuteNonQuery();
         }
+    }
+
+    private static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
     }
 }

@@ -1,0 +1,18 @@
+using Tallomir.Platform.App;
+using Tallomir.Platform.Storage;
+
+namespace Tallomir.Game;
+
+/// <summary>Puts the game into an app: its scenes by index and its services.</summary>
+public static class GameInstaller
+{
+    /// <summary>The first scene the app loads.</summary>
+    public const int FirstSceneIndex = 0;
+
+    /// <summary>Registers the game's scenes with <paramref name="app"/>; the settings store is the game's only persistent state.</summary>
+    public static void Install(GameApp app, ISettingsStore store)
+    {
+        _ = store;
+        app.RegisterScene(FirstSceneIndex, scene => scene.Create("Main Camera"));
+    }
+}
