@@ -1,0 +1,336 @@
+using System.Numerics;
+using Raylib_cs;
+using Tallomir.Platform.App;
+using Tallomir.Platform.Audio;
+using Tallomir.Platform.Input;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+using static Raylib_cs.Raylib;
+
+namespace Tallomir.Desktop.Backend;
+
+/// <summary>
+/// The desktop backend: a resizable raylib window with the game picture letterboxed to 16:9 inside
+/// it, GPU drawing of the scene's cameras, keyboard and mouse, and sound. Escape is left to the game;
+/// F11 or Alt+Enter toggles fullscreen. Every call, its constructor and <see cref="Dispose"/>
+/// included, belongs on the main thread.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private const int PictureAspectWidth = 16;
+    private const int PictureAspectHeight = 9;
+    private const int MinimumWindowWidth = 640;
+    private const int MinimumWindowHeight = 360;
+
+    private readonly RaylibAudioDevice audio;
+    private readonly TextureCache textures = new();
+    private readonly RenderTargetCache renderTargets = new();
+    private readonly WorldPainter painter;
+    private readonly FrameContext frame;
+    private readonly List<IScreenOverlay> overlays = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<Renderer> visible = [];
+    private Letterbox picture;
+    private Letterbox drawnPicture;
+    private RenderTexture2D pictureTexture;
+    private int targetFrameRate;
+    private bool closeRequested;
+    private bool disposed;
+
+    /// <summary>Opens the window, loads the fonts and opens the audio device.</summary>
+    /// <exception cref="InvalidOperationException">There is no display, or the window could not be opened.</exception>
+    public RaylibBackend(RaylibBackendOptions options)
+    {
+        RequireDisplay();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+
+        SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
+        SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+
+        GameFonts.Load();
+        audio = new RaylibAudioDevice(options.Mute);
+        painter = new WorldPainter(textures);
+        frame = new FrameContext(textures, renderTargets);
+        picture = FitPicture();
+        Screen = new ScreenInfo(picture.Width, picture.Height);
+    }
+
+    public bool IsHeadless => false;
+
+    /// <summary>The letterboxed picture's size in pixels, updated at the start of every frame.</summary>
+    public ScreenInfo Screen { get; }
+
+    public IAudioDevice Audio => audio;
+
+    /// <summary>True once the window's close button was pressed; stays true.</summary>
+    public bool CloseRequested => closeRequested;
+
+    public bool IsFocused => IsWindowFocused();
+
+    public int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set
+        {
+            targetFrameRate = Math.Max(0, value);
+            SetTargetFPS(targetFrameRate);
+        }
+    }
+
+    /// <summary>Borderless fullscreen on the window's monitor, or a window.</summary>
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The pass the world picture goes through on its way to the window; null draws the cameras straight to it.</summary>
+    public IPostProcessPass? PostProcess { get; set; }
+
+    /// <summary>Adds an overlay drawn after the ones already added.</summary>
+    public void AddOverlay(IScreenOverlay overlay) => overlays.Add(overlay);
+
+    public void RemoveOverlay(IScreenOverlay overlay) => overlays.Remove(overlay);
+
+    /// <summary>Switches between borderless fullscreen and the window; the picture follows at the next frame.</summary>
+    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+
+    public float BeginFrame(InputState input)
+    {
+        audio.Update();
+        closeRequested |= WindowShouldClose();
+        if (FullscreenKeyPressed())
+        {
+            ToggleFullscreen();
+        }
+
+        picture = FitPicture();
+        Screen.Resize(picture.Width, picture.Height);
+        input.SetPointerPosition(picture.WindowToPicture(GetMousePosition()));
+        input.SetPointerButton(IsMouseButtonDown(MouseButton.Left));
+        input.AddWheel(GetMouseWheelMove());
+        PollKeys(input);
+        return GetFrameTime();
+    }
+
+    public void Draw(Scene scene)
+    {
+        textures.FreeUnloaded();
+        renderTargets.FreeReleased();
+        IPostProcessPass? pass = PostProcess;
+        if (pass is not null)
+        {
+            FitPictureTexture();
+        }
+
+        frame.Picture = picture;
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        DrawWorld(scene, throughPass: pass is not null);
+        pass?.Draw(frame, pictureTexture);
+        DrawOverlays();
+        DrawBars();
+        EndDrawing();
+        drawnPicture = picture;
+    }
+
+    /// <summary>Writes the picture presented last, without the bars, as a PNG at <paramref name="path"/>, making its folder.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            string fullPath = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+            Image screen = LoadImageFromScreen();
+            try
+            {
+                // The screen image is in framebuffer pixels, the picture in window pixels.
+                Vector2 dpi = GetWindowScaleDPI();
+                ImageCrop(ref screen, new Rectangle(
+                    drawnPicture.X * dpi.X,
+                    drawnPicture.Y * dpi.Y,
+                    drawnPicture.Width * dpi.X,
+                    drawnPicture.Height * dpi.Y));
+                return ExportImage(screen, fullPath);
+            }
+            finally
+            {
+                UnloadImage(screen);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Frees every GPU resource and sound, then closes the window.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        FreePictureTexture();
+        textures.FreeAll();
+        renderTargets.FreeAll();
+        GameFonts.Unload();
+        audio.Dispose();
+        CloseWindow();
+    }
+
+    // raylib's X11-only GLFW crashes the process inside InitWindow when there is no display to open.
+    private static void RequireDisplay()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException("There is no X display to open the window on (DISPLAY is not set).");
+        }
+    }
+
+    private static bool FullscreenKeyPressed() =>
+        IsKeyPressed(KeyboardKey.F11)
+        || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
+
+    // raylib samples key states once a frame, so a tap that went down and up between two frames
+    // shows only in its queue of pressed keys: it goes down and up within this frame.
+    private static void PollKeys(InputState input)
+    {
+        for (int pressed = GetKeyPressed(); pressed != 0; pressed = GetKeyPressed())
+        {
+            if (KeyMap.TryFromRaylib(pressed, out Key key) && !IsKeyDown((KeyboardKey)pressed))
+            {
+                input.SetKey(key, true);
+                input.SetKey(key, false);
+            }
+        }
+
+        foreach (Key key in KeyMap.GameKeys)
+        {
+            input.SetKey(key, IsKeyDown(KeyMap.ToRaylib(key)));
+        }
+    }
+
+    private static Letterbox FitPicture() =>
+        Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), PictureAspectWidth, PictureAspectHeight);
+
+    private void DrawWorld(Scene scene, bool throughPass)
+    {
+        if (throughPass)
+        {
+            BeginTextureMode(pictureTexture);
+            ClearBackground(Raylib_cs.Color.Black);
+            EndTextureMode();
+        }
+
+        scene.Rendering.CollectCameras(cameras);
+        foreach (Camera camera in cameras)
+        {
+            DrawCamera(scene, camera, throughPass);
+        }
+    }
+
+    private void DrawCamera(Scene scene, Camera camera, bool throughPass)
+    {
+        CameraView view;
+        bool intoTexture = true;
+        if (camera.Target is { } target)
+        {
+            if (!renderTargets.TryGet(target, out RenderTexture2D texture))
+            {
+                return;
+            }
+
+            BeginTextureMode(texture);
+            view = CameraView.OfTarget(camera, Screen, target.Width, target.Height);
+        }
+        else if (throughPass)
+        {
+            BeginTextureMode(pictureTexture);
+            view = CameraView.OfTarget(camera, Screen, Screen.Width, Screen.Height);
+        }
+        else
+        {
+            intoTexture = false;
+            view = CameraView.OfPicture(camera, new Vector2(picture.X, picture.Y));
+        }
+
+        if (camera.ClearsBackground)
+        {
+            // A clear is immediate while drawing is batched: flush first, or earlier cameras' batched
+            // drawing would land on top of this clear.
+            Rlgl.DrawRenderBatchActive();
+            ClearBackground(camera.Background.ToRaylib());
+        }
+
+        scene.Rendering.CollectVisible(camera, visible);
+        painter.Draw(view, visible);
+        if (intoTexture)
+        {
+            EndTextureMode();
+        }
+    }
+
+    private void DrawOverlays()
+    {
+        if (overlays.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(picture.X, picture.Y, 0f);
+        foreach (IScreenOverlay overlay in overlays)
+        {
+            overlay.Draw(frame);
+        }
+
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawBars()
+    {
+        int windowWidth = GetScreenWidth(), windowHeight = GetScreenHeight();
+        if (picture.X > 0 || picture.Width < windowWidth)
+        {
+            DrawRectangle(0, 0, picture.X, windowHeight, Raylib_cs.Color.Black);
+            DrawRectangle(picture.X + picture.Width, 0, windowWidth - picture.X - picture.Width, windowHeight, Raylib_cs.Color.Black);
+        }
+
+        if (picture.Y > 0 || picture.Height < windowHeight)
+        {
+            DrawRectangle(0, 0, windowWidth, picture.Y, Raylib_cs.Color.Black);
+            DrawRectangle(0, picture.Y + picture.Height, windowWidth, windowHeight - picture.Y - picture.Height, Raylib_cs.Color.Black);
+        }
+    }
+
+    // The pass's render texture follows the picture's size.
+    private void FitPictureTexture()
+    {
+        if (pictureTexture.Id != 0 && pictureTexture.Texture.Width == picture.Width && pictureTexture.Texture.Height == picture.Height)
+        {
+            return;
+        }
+
+        FreePictureTexture();
+        pictureTexture = LoadRenderTexture(picture.Width, picture.Height);
+        SetTextureFilter(pictureTexture.Texture, TextureFilter.Bilinear);
+    }
+
+    private void FreePictureTexture()
+    {
+        if (pictureTexture.Id != 0)
+        {
+            UnloadRenderTexture(pictureTexture);
+            pictureTexture = default;
+        }
+    }
+}

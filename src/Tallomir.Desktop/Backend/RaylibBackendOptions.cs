@@ -1,0 +1,14 @@
+namespace Tallomir.Desktop.Backend;
+
+/// <summary>
+/// How the window opens. <paramref name="Width"/> and <paramref name="Height"/> are the window's
+/// first size in pixels (it stays resizable, down to 640×360); <paramref name="Mute"/> keeps the
+/// audio device closed.
+/// </summary>
+public sealed record RaylibBackendOptions(
+    string Title,
+    int Width = 1280,
+    int Height = 720,
+    bool Fullscreen = false,
+    bool Mute = false,
+    bool VSync = true);
