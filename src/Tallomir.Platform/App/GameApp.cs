@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Tallomir.Platform.App.Scripting;
 using Tallomir.Platform.Input;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Randomness;
@@ -52,6 +54,15 @@ public sealed class GameApp
 
     /// <summary>Input for the frame about to run, applied after the backend polled (scripts use it).</summary>
     public Action<InputState>? InputOverride { get; set; }
+
+    /// <summary>Where a script's clicks find the controls they name; the UI toolkit adds its own locator.</summary>
+    public ControlLocators ControlLocators { get; } = new();
+
+    /// <summary>The sections the game adds to the state dump.</summary>
+    public StateDumpSections StateSections { get; } = new();
+
+    /// <summary>Adds section <paramref name="name"/> to the state dump; <paramref name="read"/> runs when the dump is written.</summary>
+    public void AddStateSection(string name, Func<JsonNode?> read) => StateSections.Add(name, read);
 
     /// <summary>Registers how scene <paramref name="index"/> is built.</summary>
     public void RegisterScene(int index, Action<Scene> build) => sceneBuilders[index] = build;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tallomir.Platform.Audio;
+using Tallomir.Platform.Gui;
 using Tallomir.Platform.Input;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
@@ -8,12 +10,14 @@ namespace Tallomir.Platform.App;
 /// <summary>
 /// The backend without a window: every frame takes exactly <see cref="FrameSeconds"/>, input comes
 /// only from scripts and tests, sound goes to a <see cref="SilentAudioDevice"/>, and drawing records
-/// what each camera would draw, back to front, without drawing it.
+/// what each camera would draw, back to front, without drawing it, then runs the scene's GUI pass
+/// over <see cref="Gui"/>.
 /// </summary>
 public sealed class HeadlessBackend(int width = 1280, int height = 720, float frameSeconds = 1f / 60f) : IBackend
 {
     private readonly SilentAudioDevice audio = new();
     private readonly List<Camera> cameras = [];
+    private Scene? guiScene;
 
     public bool IsHeadless => true;
 
@@ -35,6 +39,9 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 
     /// <summary>What the last frame would have drawn: for each camera in order, its renderers back to front.</summary>
     public List<(Camera Camera, List<Renderer> Renderers)> LastFrame { get; } = [];
+
+    /// <summary>The immediate-mode GUI the frames' passes declare into; a pointer layer of the drawn scene, so presses on it miss the world.</summary>
+    public RecordingGui Gui { get; } = new();
 
     public float BeginFrame(InputState input)
     {
@@ -58,6 +65,7 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
             LastFrame[i] = (cameras[i], drawn);
         }
 
+        RunGuiPass(scene);
         FramesDrawn++;
     }
 
@@ -65,5 +73,17 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 
     public void Dispose()
     {
+    }
+
+    private void RunGuiPass(Scene scene)
+    {
+        if (guiScene != scene)
+        {
+            guiScene?.Pointer.RemoveLayer(Gui);
+            scene.Pointer.AddLayer(Gui);
+            guiScene = scene;
+        }
+
+        Gui.RunPass(scene.Input, new Vector2(scene.Screen.Width, scene.Screen.Height), scene.RunGuiPass);
     }
 }
