@@ -1,3 +1,5 @@
+using Tallomir.Game.Content.Aquarium;
+using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Storage;
 
@@ -12,7 +14,7 @@ public static class GameInstaller
     /// <summary>Registers the game's scenes with <paramref name="app"/>; the settings store is the game's only persistent state.</summary>
     public static void Install(GameApp app, ISettingsStore store)
     {
-        _ = store;
-        app.RegisterScene(FirstSceneIndex, scene => scene.Create("Main Camera"));
+        InGameData.Install(store, app.Log, CipherSettings.FromEnvironment());
+        app.RegisterScene(FirstSceneIndex, AquariumScene.Build);
     }
 }

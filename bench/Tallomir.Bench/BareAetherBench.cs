@@ -1,0 +1,59 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Tallomir.Bench;
+
+/// <summary>The same world stepped on Aether directly, with the same per-body work done by hand: the floor the engine is measured against.</summary>
+internal sealed class BareAetherBench
+{
+    private readonly World world = new(new AVec2(0f, -9.81f));
+    private readonly List<Body> watched = [];
+    private readonly List<(Body Body, int Index)> swimmers = [];
+    private float time;
+    private float highest;
+
+    public BareAetherBench(int bodies)
+    {
+        foreach (BenchWorld.Wall wall in BenchWorld.Walls)
+        {
+            world.CreateRectangle(wall.Size.X, wall.Size.Y, 1f, new AVec2(wall.Centre.X, wall.Centre.Y), 0f, BodyType.Static);
+        }
+
+        for (int i = 0; i < bodies; i++)
+        {
+            var start = BenchWorld.StartPosition(i);
+            Body body = world.CreateBody(new AVec2(start.X, start.Y), 0f, i % 2 == 0 ? BodyType.Dynamic : BodyType.Kinematic);
+            body.CreateRectangle(BenchWorld.BodySize, BenchWorld.BodySize, 1f, AVec2.Zero);
+            if (i % 2 == 0)
+            {
+                body.Mass = 1f;
+                var velocity = BenchWorld.StartVelocity(i);
+                body.LinearVelocity = new AVec2(velocity.X, velocity.Y);
+                watched.Add(body);
+            }
+            else
+            {
+                swimmers.Add((body, i));
+            }
+        }
+    }
+
+    public float Highest => highest;
+
+    public void Frame()
+    {
+        time += 0.02f;
+        foreach (Body body in watched)
+        {
+            highest = MathF.Max(highest, body.Position.Y);
+        }
+
+        foreach ((Body body, int index) in swimmers)
+        {
+            var position = BenchWorld.SwimPosition(index, time);
+            body.SetTransform(new AVec2(position.X, position.Y), 0f);
+        }
+
+        world.Step(0.02f);
+    }
+}
