@@ -12,18 +12,24 @@ internal sealed class BareAetherBench
     private float time;
     private float highest;
 
-    public BareAetherBench(int bodies)
+    /// <param name="bodies">How many movers, half of each kind.</param>
+    /// <param name="touching">False makes every fixture touch nothing, as the engine's quiet variant.</param>
+    public BareAetherBench(int bodies, bool touching)
     {
         foreach (BenchWorld.Wall wall in BenchWorld.Walls)
         {
-            world.CreateRectangle(wall.Size.X, wall.Size.Y, 1f, new AVec2(wall.Centre.X, wall.Centre.Y), 0f, BodyType.Static);
+            Body wallBody = world.CreateRectangle(wall.Size.X, wall.Size.Y, 1f, new AVec2(wall.Centre.X, wall.Centre.Y), 0f, BodyType.Static);
+            Silence(wallBody, touching);
         }
 
         for (int i = 0; i < bodies; i++)
         {
             var start = BenchWorld.StartPosition(i);
             Body body = world.CreateBody(new AVec2(start.X, start.Y), 0f, i % 2 == 0 ? BodyType.Dynamic : BodyType.Kinematic);
-            body.CreateRectangle(BenchWorld.BodySize, BenchWorld.BodySize, 1f, AVec2.Zero);
+            Fixture fixture = body.CreateRectangle(BenchWorld.BodySize, BenchWorld.BodySize, 1f, AVec2.Zero);
+            fixture.Friction = 0.4f;
+            body.SleepingAllowed = false;
+            Silence(body, touching);
             if (i % 2 == 0)
             {
                 body.Mass = 1f;
@@ -39,6 +45,17 @@ internal sealed class BareAetherBench
     }
 
     public float Highest => highest;
+
+    private static void Silence(Body body, bool touching)
+    {
+        if (!touching)
+        {
+            foreach (Fixture fixture in body.FixtureList)
+            {
+                fixture.CollidesWith = Category.None;
+            }
+        }
+    }
 
     public void Frame()
     {

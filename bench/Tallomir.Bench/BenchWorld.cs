@@ -7,6 +7,9 @@ internal static class BenchWorld
 {
     public const float BodySize = 0.4f;
 
+    /// <summary>The layer of the quiet variant, which touches nothing.</summary>
+    public const int QuietLayer = 5;
+
     public static readonly Wall[] Walls =
     [
         new(new Vector2(0, -5.5f), new Vector2(20, 1)),

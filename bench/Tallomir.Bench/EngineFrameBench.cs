@@ -14,13 +14,23 @@ internal sealed class EngineFrameBench
 {
     private readonly GameApp app;
 
-    public EngineFrameBench(int bodies)
+    /// <param name="bodies">How many movers, half of each kind.</param>
+    /// <param name="touching">False puts every body on a layer that touches nothing, so Aether's own contact allocations drop out.</param>
+    public EngineFrameBench(int bodies, bool touching)
     {
         app = new GameApp(new HeadlessBackend(frameSeconds: 0.02f), "Bench", seed: 1);
         Scene scene = app.Scene;
+        int layer = touching ? Layers.Default : BenchWorld.QuietLayer;
+        scene.Physics.SetLayerCollision(BenchWorld.QuietLayer, BenchWorld.QuietLayer, false);
+        for (int other = 0; other < Layers.Count; other++)
+        {
+            scene.Physics.SetLayerCollision(BenchWorld.QuietLayer, other, false);
+        }
+
         foreach (BenchWorld.Wall wall in BenchWorld.Walls)
         {
             SceneObject wallObject = scene.Create("Wall");
+            wallObject.Layer = layer;
             wallObject.Transform.Position = wall.Centre;
             wallObject.Add(new BoxCollider { Size = wall.Size });
         }
@@ -28,6 +38,7 @@ internal sealed class EngineFrameBench
         for (int i = 0; i < bodies; i++)
         {
             SceneObject mover = scene.Create("Mover");
+            mover.Layer = layer;
             mover.Transform.Position = BenchWorld.StartPosition(i);
             var body = mover.Add<Rigidbody>();
             mover.Add(new BoxCollider { Size = new Vector2(BenchWorld.BodySize) });

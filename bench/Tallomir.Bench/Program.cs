@@ -18,8 +18,15 @@ internal static class Program
     private static int Main(string[] args)
     {
         int bodies = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 200;
-        var engine = new EngineFrameBench(bodies);
-        var bare = new BareAetherBench(bodies);
+        Compare(bodies, touching: true);
+        Compare(bodies, touching: false);
+        return 0;
+    }
+
+    private static void Compare(int bodies, bool touching)
+    {
+        var engine = new EngineFrameBench(bodies, touching);
+        var bare = new BareAetherBench(bodies, touching);
         Run(engine.Frame, WarmupFrames);
         Run(bare.Frame, WarmupFrames);
 
@@ -39,12 +46,13 @@ internal static class Program
 
         double engineTime = Median(engineTimes), bareTime = Median(bareTimes);
         double engineAlloc = Median(engineBytes), bareAlloc = Median(bareBytes);
-        Console.WriteLine(FormattableString.Invariant($"{bodies} moving bodies, {Rounds} rounds of {FramesPerRound} frames, one 0.02 s physics tick a frame (medians)"));
+        string world = touching ? "bouncing in a walled box" : "on layers that touch nothing";
+        Console.WriteLine(FormattableString.Invariant($"{bodies} moving bodies {world}; {Rounds} rounds of {FramesPerRound} frames, one 0.02 s physics tick a frame (medians)"));
         Console.WriteLine(FormattableString.Invariant($"engine frame : {engineTime,8:F1} us  {engineAlloc,8:F1} B/frame"));
         Console.WriteLine(FormattableString.Invariant($"bare Aether  : {bareTime,8:F1} us  {bareAlloc,8:F1} B/frame"));
         Console.WriteLine(FormattableString.Invariant($"time ratio engine/bare: {engineTime / bareTime:F2} (target <= 1.30)"));
         Console.WriteLine(FormattableString.Invariant($"bytes the engine adds per frame: {engineAlloc - bareAlloc:F1} (target 0)"));
-        return 0;
+        Console.WriteLine();
     }
 
     private static (double Microseconds, double Bytes) Measure(Action frame)
