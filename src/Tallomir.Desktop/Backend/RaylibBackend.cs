@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tallomir.Desktop.Gui;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Input;
@@ -96,6 +97,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Adds an overlay drawn after the ones already added.</summary>
     public void AddOverlay(IScreenOverlay overlay) => overlays.Add(overlay);
 
+    /// <summary>Hooks the immediate-mode GUI to <paramref name="scene"/> as the topmost overlay; the backend disposes it before the window closes.</summary>
+    public void Attach(Scene scene) => AddOverlay(new ImGuiOverlay(scene));
+
     public void RemoveOverlay(IScreenOverlay overlay) => overlays.Remove(overlay);
 
     /// <summary>Switches between borderless fullscreen and the window; the picture follows at the next frame.</summary>
@@ -179,6 +183,12 @@ public sealed class RaylibBackend : IBackend
         }
 
         disposed = true;
+        foreach (IScreenOverlay overlay in overlays)
+        {
+            (overlay as IDisposable)?.Dispose();
+        }
+
+        overlays.Clear();
         FreePictureTexture();
         textures.FreeAll();
         renderTargets.FreeAll();

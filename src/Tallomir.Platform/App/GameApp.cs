@@ -27,6 +27,7 @@ public sealed class GameApp
         Log = log ?? new Logger();
         Input = new InputState();
         Scene = new Scene(Log, new RandomSource(seed), Input, backend.Screen) { Audio = backend.Audio };
+        backend.Attach(Scene);
     }
 
     public IBackend Backend { get; }

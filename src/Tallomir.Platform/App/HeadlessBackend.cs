@@ -17,7 +17,6 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 {
     private readonly SilentAudioDevice audio = new();
     private readonly List<Camera> cameras = [];
-    private Scene? guiScene;
 
     public bool IsHeadless => true;
 
@@ -42,6 +41,9 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 
     /// <summary>The immediate-mode GUI the frames' passes declare into; a pointer layer of the drawn scene, so presses on it miss the world.</summary>
     public RecordingGui Gui { get; } = new();
+
+    /// <summary>Makes <see cref="Gui"/> a pointer layer of <paramref name="scene"/>, so presses on it miss the world.</summary>
+    public void Attach(Scene scene) => scene.Pointer.AddLayer(Gui);
 
     public float BeginFrame(InputState input)
     {
@@ -77,13 +79,6 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 
     private void RunGuiPass(Scene scene)
     {
-        if (guiScene != scene)
-        {
-            guiScene?.Pointer.RemoveLayer(Gui);
-            scene.Pointer.AddLayer(Gui);
-            guiScene = scene;
-        }
-
         Gui.RunPass(scene.Input, new Vector2(scene.Screen.Width, scene.Screen.Height), scene.RunGuiPass);
     }
 }

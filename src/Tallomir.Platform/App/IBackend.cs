@@ -27,6 +27,9 @@ public interface IBackend : IDisposable
     /// <summary>Frames a second the backend aims for; 0 means as fast as it can.</summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>Called once by the app when its scene exists: the backend hooks its scene-wide layers (the GUI, the UI) to it.</summary>
+    void Attach(Scene scene);
+
     /// <summary>Starts a frame: polls window events and the keyboard and pointer into <paramref name="input"/>, and returns the real seconds since the last frame.</summary>
     float BeginFrame(InputState input);
 

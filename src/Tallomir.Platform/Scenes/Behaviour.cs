@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Tallomir.Platform.Gui;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Randomness;
 using Tallomir.Platform.Timing;
@@ -148,6 +149,14 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// A pass of the immediate-mode GUI, once a frame after drawing, while the behaviour is enabled
+    /// and active; also while the time scale is 0.
+    /// </summary>
+    protected virtual void OnGui(IImmediateGui gui)
+    {
+    }
+
     /// <summary>The pointer went down on this object's collider (no control was above it).</summary>
     protected virtual void OnPointerDown()
     {
@@ -162,6 +171,8 @@ public abstract class Behaviour : Component
     protected virtual void OnPointerUp()
     {
     }
+
+    internal void RunGui(IImmediateGui gui) => OnGui(gui);
 
     internal void Run(Callback callback, SceneObject? other = null)
     {

@@ -1,3 +1,4 @@
+using Tallomir.Platform.Gui;
 using Tallomir.Platform.Input;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Physics;
@@ -227,6 +228,29 @@ public sealed partial class Scene
             if (!behaviour.Owner.IsDestroyed)
             {
                 Guard(behaviour, callback);
+            }
+        }
+
+        Array.Clear(snapshot, 0, count);
+    }
+
+    /// <summary>Runs one pass of the immediate-mode GUI over every enabled, active behaviour.</summary>
+    public void RunGuiPass(IImmediateGui gui)
+    {
+        int count = TakeSnapshot();
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour behaviour = snapshot[i];
+            if (behaviour.IsActiveAndEnabled)
+            {
+                try
+                {
+                    behaviour.RunGui(gui);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
             }
         }
 

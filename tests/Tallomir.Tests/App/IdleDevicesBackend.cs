@@ -30,6 +30,8 @@ internal sealed class IdleDevicesBackend : IBackend
         set => inner.TargetFrameRate = value;
     }
 
+    public void Attach(Scene scene) => inner.Attach(scene);
+
     public float BeginFrame(InputState input)
     {
         input.SetPointerPosition(Vector2.Zero);

@@ -27,6 +27,7 @@ public static class CommandLineParser
         new("--screenshot", "PATH", "save a PNG of the picture after frame N (needs --frames and a window)", (o, v) => (o with { ScreenshotPath = v }, null)),
         new("--script", "FILE", "play the input script FILE", (o, v) => (o with { ScriptPath = v }, null)),
         new("--dump-state", "PATH", "write the game's state as JSON to PATH at exit", (o, v) => (o with { DumpStatePath = v }, null)),
+        new("--gallery", null, "show the UI gallery instead of the game's first scene", (o, _) => (o with { Gallery = true }, null)),
         new(HelpFlag, null, "show this help", (o, _) => (o with { ShowHelp = true }, null)),
     ];
 

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
     /// <summary>Where to write the state dump at exit (<c>--dump-state</c>).</summary>
     public string? DumpStatePath { get; init; }
 
+    /// <summary>Load the UI gallery scene instead of the game's first scene (<c>--gallery</c>).</summary>
+    public bool Gallery { get; init; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool ShowHelp { get; init; }
 }

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using ImGuiNET;
+using Raylib_cs;
+using Tallomir.Desktop.Backend;
+using Tallomir.Platform.Gui;
+using static Raylib_cs.Raylib;
+
+namespace Tallomir.Desktop.Gui;
+
+/// <summary>
+/// ImGui's glyphs: Inter Regular at <see cref="InterSize"/> pixels, or ImGui's built-in font when
+/// Inter cannot be read, rasterised into one atlas that is uploaded as a raylib texture. The frame
+/// padding is set so a window's title bar is <see cref="GuiMetrics.TitleBarHeight"/> high with
+/// either font.
+/// </summary>
+internal static class ImGuiFontAtlas
+{
+    public const float InterSize = 16f;
+
+    /// <summary>Builds the current context's atlas and returns its texture, which the caller unloads; needs the window.</summary>
+    public static unsafe Texture2D Build(ImGuiIOPtr io)
+    {
+        float fontSize = AddFont(io.Fonts);
+        ImGuiStylePtr style = ImGui.GetStyle();
+        style.FramePadding = style.FramePadding with { Y = (GuiMetrics.TitleBarHeight - fontSize) / 2f };
+        io.Fonts.GetTexDataAsRGBA32(out byte* pixels, out int width, out int height);
+        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Texture2D texture = LoadTextureFromImage(image); // copies to the GPU; the pixels stay ImGui's
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        io.Fonts.SetTexID((IntPtr)texture.Id);
+        io.Fonts.ClearTexData();
+        return texture;
+    }
+
+    // Returns the pixel size of the font added.
+    private static unsafe float AddFont(ImFontAtlasPtr fonts)
+    {
+        byte[] ttf;
+        try
+        {
+            ttf = InterFontPack.ReadFonts(InterFontPack.RegularPath)[0];
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or BadImageFormatException)
+        {
+            Console.Error.WriteLine($"warning: the GUI uses ImGui's built-in font, Inter could not be read ({failure.Message}).");
+            return fonts.AddFontDefault().FontSize;
+        }
+
+        // The atlas takes the copy and frees it with ImGui's own allocator.
+        IntPtr copy = ImGui.MemAlloc((uint)ttf.Length);
+        Marshal.Copy(ttf, 0, copy, ttf.Length);
+        ImFontPtr font = fonts.AddFontFromMemoryTTF(copy, ttf.Length, InterSize);
+        return font.NativePtr is null ? fonts.AddFontDefault().FontSize : InterSize;
+    }
+}
