@@ -16,5 +16,7 @@ public static class GameInstaller
     {
         InGameData.Install(store, app.Log, CipherSettings.FromEnvironment());
         app.RegisterScene(FirstSceneIndex, AquariumScene.Build);
+        app.RegisterScene(Content.Gallery.GalleryScene.Index, Content.Gallery.GalleryScene.Build);
+        app.ControlLocators.Add(new Platform.UI.UiControlLocator());
     }
 }

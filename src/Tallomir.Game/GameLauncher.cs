@@ -27,9 +27,9 @@ public static class GameLauncher
 
     private const string Prefix = CommandLineParser.ProgramName + ": ";
 
-    /// <summary>Runs the game's own first scene with the backend <paramref name="makeBackend"/> makes.</summary>
+    /// <summary>Runs the game's own first scene (the UI gallery with <c>--gallery</c>) with the backend <paramref name="makeBackend"/> makes.</summary>
     public static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr) =>
-        Run(options, makeBackend, stderr, InstallGame);
+        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, options.Gallery));
 
     /// <summary>Runs what <paramref name="install"/> puts into the app; tests install scenes of their own.</summary>
     internal static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr, Action<GameApp, ISettingsStore> install)
@@ -90,10 +90,10 @@ public static class GameLauncher
         }
     }
 
-    private static void InstallGame(GameApp app, ISettingsStore store)
+    private static void InstallGame(GameApp app, ISettingsStore store, bool gallery)
     {
         GameInstaller.Install(app, store);
-        app.LoadSceneNow(GameInstaller.FirstSceneIndex);
+        app.LoadSceneNow(gallery ? Content.Gallery.GalleryScene.Index : GameInstaller.FirstSceneIndex);
     }
 
     /// <summary>Reads the script, if any; returns an exit code when the run must not start.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tallomir.Desktop.Gui;
+using Tallomir.Desktop.Ui;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Input;
@@ -97,8 +98,15 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Adds an overlay drawn after the ones already added.</summary>
     public void AddOverlay(IScreenOverlay overlay) => overlays.Add(overlay);
 
-    /// <summary>Hooks the immediate-mode GUI to <paramref name="scene"/> as the topmost overlay; the backend disposes it before the window closes.</summary>
-    public void Attach(Scene scene) => AddOverlay(new ImGuiOverlay(scene));
+    /// <summary>
+    /// Hooks the scene's UI and, above it, the immediate-mode GUI to <paramref name="scene"/>, so the
+    /// console draws over the UI and gets the pointer first; the backend disposes both before the window closes.
+    /// </summary>
+    public void Attach(Scene scene)
+    {
+        AddOverlay(new UiOverlay(scene));
+        AddOverlay(new ImGuiOverlay(scene));
+    }
 
     public void RemoveOverlay(IScreenOverlay overlay) => overlays.Remove(overlay);
 

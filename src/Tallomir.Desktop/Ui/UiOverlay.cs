@@ -1,0 +1,83 @@
+using Tallomir.Desktop.Backend;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+using static Raylib_cs.Raylib;
+using Image = Tallomir.Platform.UI.Image;
+
+namespace Tallomir.Desktop.Ui;
+
+/// <summary>
+/// Draws a scene's UI over the world, canvas by canvas in sort order and each canvas's controls in
+/// hierarchy order, as <see cref="UserInterface.CollectDrawList"/> lists them. Controls under a
+/// clip (a scroll view's viewport) are drawn inside a scissor rectangle. Making the overlay gives the
+/// scene's UI the game's font for measuring labels and joins the UI's pointer layer to the scene, so
+/// make it before the immediate-mode GUI's overlay: the console then draws above the UI and is
+/// asked for the pointer first.
+/// </summary>
+public sealed class UiOverlay : IScreenOverlay
+{
+    private readonly UserInterface ui;
+    private readonly RaylibTextMeasurer measurer = new();
+    private readonly List<UiDrawItem> items = [];
+    private ImagePainter? images;
+
+    public UiOverlay(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ui = UserInterface.Of(scene);
+        ui.TextMeasurer = measurer;
+    }
+
+    public void Draw(FrameContext frame)
+    {
+        images ??= new ImagePainter(frame.Textures);
+        ui.CollectDrawList(items);
+        RectangleF? scissor = null;
+        foreach (UiDrawItem item in items)
+        {
+            if (item.Clip != scissor)
+            {
+                SetScissor(frame, scissor, item.Clip);
+                scissor = item.Clip;
+            }
+
+            if (item.Color.A == 0)
+            {
+                continue;
+            }
+
+            switch (item.Graphic)
+            {
+                case Image image:
+                    images.Draw(item, image);
+                    break;
+                case RawImage raw:
+                    images.Draw(item, raw);
+                    break;
+                case Label label:
+                    LabelPainter.Draw(item, label, measurer);
+                    break;
+            }
+        }
+
+        SetScissor(frame, scissor, null);
+        items.Clear();
+    }
+
+    // Scissor rectangles are in window pixels, the items in picture pixels.
+    private static void SetScissor(FrameContext frame, RectangleF? current, RectangleF? next)
+    {
+        if (current is not null)
+        {
+            EndScissorMode();
+        }
+
+        if (next is { } clip)
+        {
+            int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
+            int right = (int)MathF.Ceiling(clip.XMax), bottom = (int)MathF.Ceiling(clip.YMax);
+            BeginScissorMode(frame.Picture.X + x, frame.Picture.Y + y, right - x, bottom - y);
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Platform.UI;
+
+/// <summary>
+/// A scene's UI: its canvases in drawing order, the text measurer labels are laid out with, and the
+/// pointer layer that gives presses to controls before the world sees them. One per scene, made on
+/// first use (by the first canvas, or by a backend that draws the UI), when it registers the pointer
+/// layer with <see cref="Scene.Pointer"/>.
+/// The walk over the controls visits each canvas's tree in hierarchy order (a parent before its
+/// children, earlier siblings first) and skips inactive objects and disabled components, so hidden
+/// controls are neither drawn nor hit.
+/// </summary>
+public sealed class UserInterface
+{
+    private static readonly ConditionalWeakTable<Scene, UserInterface> Interfaces = [];
+
+    private readonly Scene scene;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<UiDrawItem> hitItems = [];
+    private readonly UiPointer pointer;
+    private long nextSequence;
+
+    // The pointer layer joins the scene now, so layers a backend adds later (a debug console drawn
+    // over the UI) are asked before it.
+    private UserInterface(Scene scene)
+    {
+        this.scene = scene;
+        pointer = new UiPointer(this);
+        scene.Pointer.AddLayer(pointer);
+    }
+
+    /// <summary>How labels are measured; a fixed-advance model until a backend with a font sets its own.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = FixedAdvanceTextMeasurer.Instance;
+
+    /// <summary>How far, in screen pixels, a held pointer must move before a press inside a scroll view becomes a scroll drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The canvases in drawing order: by sort order, then order of making.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return canvases;
+        }
+    }
+
+    /// <summary>True while a press that the UI took is held.</summary>
+    public bool IsPressHeld => pointer.IsHolding;
+
+    /// <summary>The control under the pointer at the last routing, if any.</summary>
+    public Selectable? Hovered => pointer.Hovered;
+
+    /// <summary>The UI of <paramref name="scene"/>.</summary>
+    public static UserInterface Of(Scene scene) => Interfaces.GetValue(scene, static owner => new UserInterface(owner));
+
+    /// <summary>Fills <paramref name="into"/> with what the shown canvases draw, back to front.</summary>
+    public void CollectDrawList(List<UiDrawItem> into)
+    {
+        into.Clear();
+        SortCanvases();
+        foreach (Canvas canvas in canvases)
+        {
+            if (canvas.IsActiveAndEnabled)
+            {
+                Walk(canvas.Owner, canvas, canvas.Rect, 1f, true, null, into);
+            }
+        }
+    }
+
+    /// <summary>The top-most shown graphic that takes the pointer at <paramref name="screen"/> (pixels), or null.</summary>
+    public Graphic? PointerTargetAt(Vector2 screen)
+    {
+        CollectDrawList(hitItems);
+        Graphic? target = null;
+        for (int i = hitItems.Count - 1; i >= 0; i--)
+        {
+            if (hitItems[i].TakesPointer && hitItems[i].Covers(screen))
+            {
+                target = hitItems[i].Graphic;
+                break;
+            }
+        }
+
+        hitItems.Clear();
+        return target;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        canvas.Sequence = nextSequence++;
+        canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    private void Walk(SceneObject node, Canvas canvas, RectangleF parentRect, float alpha, bool blocks, RectangleF? clip, List<UiDrawItem> into)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return;
+        }
+
+        RectangleF rect = node == canvas.Owner ? canvas.Rect
+            : node.Get<UiRect>() is { } own ? own.RectIn(parentRect)
+            : parentRect;
+        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+        {
+            alpha *= group.Alpha;
+            blocks &= group.BlocksPointer;
+        }
+
+        RectangleF screenRect = Canvas.ToScreen(scene.Screen, rect);
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic)
+            {
+                Color color = graphic.TintedColor;
+                color = color with { A = (byte)MathF.Round(color.A * alpha) };
+                into.Add(new UiDrawItem(graphic, canvas, screenRect, color, clip, blocks && graphic.RaycastTarget));
+            }
+        }
+
+        if (node.Get<ClipRect>() is { Enabled: true })
+        {
+            clip = clip is { } outer ? Intersect(outer, screenRect) : screenRect;
+        }
+
+        IReadOnlyList<Transform> children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Walk(children[i].Owner, canvas, rect, alpha, blocks, clip, into);
+        }
+    }
+
+    private static RectangleF Intersect(RectangleF a, RectangleF b)
+    {
+        Vector2 min = Vector2.Max(a.Min, b.Min);
+        Vector2 max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
+        return RectangleF.FromMinMax(min, max);
+    }
+
+    // Stable: equal sort orders keep the order the canvases were made in.
+    private void SortCanvases()
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            Canvas moving = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && Before(moving, canvases[j]))
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+
+            canvases[j + 1] = moving;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) => a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.Sequence < b.Sequence);
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+
+namespace Tallomir.Tests.UI;
+
+public sealed class DrawListTests
+{
+    [Fact]
+    public void Controls_draw_in_hierarchy_order_with_group_alpha_and_clips_applied_and_hidden_ones_left_out()
+    {
+        var world = new UiWorld(1920, 1080);
+        SceneObject back = world.Control("Back", Vector2.Zero, new Vector2(1000f, 800f));
+        back.Add(new Image { Color = new Color(255, 255, 255, 200) });
+        SceneObject fading = world.Control("Fading", Vector2.Zero, new Vector2(600f, 400f));
+        fading.Add<CanvasGroup>().Alpha = 0.5f;
+        fading.Add<Image>();
+        SceneObject inner = world.Control("Inner", Vector2.Zero, new Vector2(400f, 200f), fading);
+        inner.Add<CanvasGroup>().Alpha = 0.5f;
+        inner.Add<ClipRect>();
+        inner.Add<Label>();
+        world.Control("Clipped", new Vector2(300f, 0f), new Vector2(400f, 100f), inner).Add<Image>();
+        world.Control("Hidden", Vector2.Zero, new Vector2(50f, 50f), inner).Add<Image>().Owner.SetActive(false);
+        SceneObject later = world.Control("Later", Vector2.Zero, new Vector2(10f, 10f));
+        later.Add<Image>().Enabled = false;
+        var items = new List<UiDrawItem>();
+
+        UserInterface.Of(world.Scene).CollectDrawList(items);
+
+        Assert.Equal(["Back", "Fading", "Inner", "Clipped"], items.Select(item => item.Graphic.Owner.Name));
+        Assert.Equal([200, 128, 64, 64], items.Select(item => (int)item.Color.A));
+        Assert.Equal([null, null, null, new RectangleF(760f, 440f, 400f, 200f)], items.Select(item => item.Clip));
+        Assert.Equal(new RectangleF(1060f, 490f, 400f, 100f), items[3].ScreenRect);
+        Assert.False(items[3].Covers(new Vector2(1300f, 540f)));
+        Assert.True(items[3].Covers(new Vector2(1100f, 540f)));
+    }
+}
