@@ -1,5 +1,6 @@
 using Tallomir.Desktop.Backend;
 using Tallomir.Game;
+using Tallomir.Game.PlatformServices;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.CommandLine;
 
@@ -37,6 +38,8 @@ internal static class Program
             throw new InvalidOperationException("there is no display to open the window on (DISPLAY is unset); use --headless, or run under xvfb-run");
         }
 
-        return new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute));
+        var backend = new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute));
+        HostServices.Clipboard = new RaylibClipboard();
+        return backend;
     }
 }

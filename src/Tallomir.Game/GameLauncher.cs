@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.CommandLine;
 using Tallomir.Platform.App.Scripting;
@@ -13,7 +12,7 @@ namespace Tallomir.Game;
 /// stops everything), then the settings store opens, the app is made and the game installed, the
 /// script plays, frames run until the script quits, the window closes or <c>--frames</c> are done,
 /// the <c>--screenshot</c> is taken, the <c>--dump-state</c> written (with sections <c>seed</c> and
-/// <c>store</c>, every settings key), and the backend and store are closed. Log lines at warning
+/// <c>store</c>, every settings key with the encrypted counters decrypted), and the backend and store are closed. Log lines at warning
 /// level and worse are echoed to standard error. Exit codes: 0 for a normal end, 1 when the game
 /// stopped on an error or a screenshot failed, 2 for a bad script.
 /// </summary>
@@ -27,9 +26,9 @@ public static class GameLauncher
 
     private const string Prefix = CommandLineParser.ProgramName + ": ";
 
-    /// <summary>Runs the game's own first scene (the UI gallery with <c>--gallery</c>) with the backend <paramref name="makeBackend"/> makes.</summary>
+    /// <summary>Runs the game's own first scene (the UI gallery with <c>--gallery</c>, the aquarium with <c>--aquarium</c>) with the backend <paramref name="makeBackend"/> makes.</summary>
     public static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr) =>
-        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, options.Gallery));
+        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, FirstScene(options), waterEffect: !options.NoWater));
 
     /// <summary>Runs what <paramref name="install"/> puts into the app; tests install scenes of their own.</summary>
     internal static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr, Action<GameApp, ISettingsStore> install)
@@ -58,7 +57,7 @@ public static class GameLauncher
             app = new GameApp(backend, ProductName, seed, log);
             ISettingsStore opened = store;
             app.AddStateSection("seed", () => seed);
-            app.AddStateSection("store", () => StoreSection(opened));
+            app.AddStateSection("store", () => Level.GameStateSections.StoreSection(opened, log));
             install(app, store);
             if (script is not null)
             {
@@ -90,10 +89,15 @@ public static class GameLauncher
         }
     }
 
-    private static void InstallGame(GameApp app, ISettingsStore store, bool gallery)
+    private static int FirstScene(LaunchOptions options) =>
+        options.Gallery ? Content.Gallery.GalleryScene.Index
+        : options.Aquarium ? Content.Aquarium.AquariumScene.Index
+        : GameInstaller.FirstSceneIndex;
+
+    private static void InstallGame(GameApp app, ISettingsStore store, int firstScene, bool waterEffect)
     {
-        GameInstaller.Install(app, store);
-        app.LoadSceneNow(gallery ? Content.Gallery.GalleryScene.Index : GameInstaller.FirstSceneIndex);
+        GameInstaller.Install(app, store, waterEffect);
+        app.LoadSceneNow(firstScene);
     }
 
     /// <summary>Reads the script, if any; returns an exit code when the run must not start.</summary>
@@ -179,24 +183,6 @@ public static class GameLauncher
         {
             stderr.WriteLine($"{Prefix}the state dump could not be written to {path}: {failure.Message}");
         }
-    }
-
-    /// <summary>Every key of the store with its value: ints and floats as numbers, strings as strings.</summary>
-    private static JsonObject StoreSection(ISettingsStore store)
-    {
-        var section = new JsonObject();
-        foreach (StoredValue stored in store.All())
-        {
-            section[stored.Key] = stored.Value switch
-            {
-                float value when !float.IsFinite(value) => value.ToString(CultureInfo.InvariantCulture),
-                float value => value,
-                int value => value,
-                var value => value.ToString(),
-            };
-        }
-
-        return section;
     }
 
     private static void Echo(TextWriter stderr, LogEntry entry)

@@ -13,7 +13,8 @@ namespace Tallomir.Desktop.Backend;
 
 /// <summary>
 /// The desktop backend: a resizable raylib window with the game picture letterboxed to 16:9 inside
-/// it, GPU drawing of the scene's cameras, keyboard and mouse, and sound. Escape is left to the game;
+/// it, GPU drawing of the scene's cameras (the enabled ones, then the one-off renders asked for,
+/// then the scene's full-screen pass), keyboard and mouse, and sound. Escape is left to the game;
 /// F11 or Alt+Enter toggles fullscreen. Every call, its constructor and <see cref="Dispose"/>
 /// included, belongs on the main thread.
 /// </summary>
@@ -32,6 +33,8 @@ public sealed class RaylibBackend : IBackend
     private readonly List<IScreenOverlay> overlays = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Renderer> visible = [];
+    private readonly List<Camera> requestedCameras = [];
+    private readonly MaterialPresenter presenter = new();
     private Letterbox picture;
     private Letterbox drawnPicture;
     private RenderTexture2D pictureTexture;
@@ -146,6 +149,7 @@ public sealed class RaylibBackend : IBackend
         ClearBackground(Raylib_cs.Color.Black);
         DrawWorld(scene, throughPass: pass is not null);
         pass?.Draw(frame, pictureTexture);
+        presenter.Draw(scene, frame);
         DrawOverlays();
         DrawBars();
         EndDrawing();
@@ -198,6 +202,7 @@ public sealed class RaylibBackend : IBackend
 
         overlays.Clear();
         FreePictureTexture();
+        presenter.Dispose();
         textures.FreeAll();
         renderTargets.FreeAll();
         GameFonts.Unload();
@@ -251,6 +256,12 @@ public sealed class RaylibBackend : IBackend
 
         scene.Rendering.CollectCameras(cameras);
         foreach (Camera camera in cameras)
+        {
+            DrawCamera(scene, camera, throughPass);
+        }
+
+        scene.Rendering.TakeRenderRequests(requestedCameras);
+        foreach (Camera camera in requestedCameras)
         {
             DrawCamera(scene, camera, throughPass);
         }

@@ -7,7 +7,8 @@ namespace Tallomir.Platform.Rendering;
 /// An orthographic camera at its object's position. <see cref="OrthographicSize"/> is half the
 /// visible height in world units; the width follows the screen's aspect. It draws the renderers on
 /// the layers of <see cref="CullingMask"/> into <see cref="Target"/>, or to the screen when that is
-/// null. Cameras draw in order of <see cref="Depth"/>, lowest first.
+/// null. Cameras draw in order of <see cref="Depth"/>, lowest first. A disabled camera draws only
+/// when asked by <see cref="Render"/>.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -64,6 +65,28 @@ public sealed class Camera : Component
             float halfWidth = HalfWidth;
             return new RectangleF(centre.X - halfWidth, centre.Y - OrthographicSize, 2f * halfWidth, 2f * OrthographicSize);
         }
+    }
+
+    /// <summary>
+    /// Asks for one drawing of this camera in the coming frame, even while it is disabled: after the
+    /// enabled cameras, into <see cref="Target"/> (or the screen), with its settings and place as they
+    /// are when the frame is drawn. Asking again before that frame is drawn still draws it once.
+    /// </summary>
+    public void Render() => Scene.Rendering.RequestRender(this);
+
+    /// <summary>
+    /// Takes every camera setting of <paramref name="other"/>: size, background, clearing, culling
+    /// mask, target and depth. Not its place, which belongs to the object, nor whether it is enabled.
+    /// </summary>
+    public void CopyFrom(Camera other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        OrthographicSize = other.OrthographicSize;
+        Background = other.Background;
+        ClearsBackground = other.ClearsBackground;
+        CullingMask = other.CullingMask;
+        Target = other.Target;
+        Depth = other.Depth;
     }
 
     protected internal override void OnAttached() => Scene.Rendering.Add(this);

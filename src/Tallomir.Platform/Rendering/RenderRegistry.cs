@@ -4,9 +4,10 @@ namespace Tallomir.Platform.Rendering;
 
 /// <summary>
 /// The scene's cameras and renderers, and the sorting layers. The backend asks it, once a frame,
-/// what each camera draws and in which order.
+/// what each camera draws and in which order, and which one-off camera renders and full-screen
+/// pass behaviours asked for.
 /// </summary>
-public sealed class RenderRegistry
+public sealed partial class RenderRegistry
 {
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> cameras = [];
@@ -79,7 +80,11 @@ public sealed class RenderRegistry
 
     internal void Add(Camera camera) => cameras.Add(camera);
 
-    internal void Remove(Camera camera) => cameras.Remove(camera);
+    internal void Remove(Camera camera)
+    {
+        cameras.Remove(camera);
+        renderRequests.Remove(camera);
+    }
 
     private int CompareDrawOrder(Renderer a, Renderer b)
     {

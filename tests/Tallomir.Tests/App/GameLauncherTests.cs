@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
 
+using Tallomir.Tests.Game;
+
 namespace Tallomir.Tests.App;
 
+[Collection(GameStaticsCollection.Name)]
 public sealed class GameLauncherTests
 {
     [Fact]
@@ -13,12 +16,14 @@ public sealed class GameLauncherTests
         (int exitCode, string[] errors) = first.Run(first.Options with { Frames = 600 });
         second.Run(second.Options with { Frames = 600 });
 
+        // A fresh data folder is a first run: the game wipes the store and says so, at error level as it
+        // writes all its informational lines. Nothing else may be logged at warning level or worse.
         Assert.Equal(0, exitCode);
-        Assert.Empty(errors);
+        Assert.Equal(["tallomir: error: clear all data"], errors);
         JsonObject dump = first.Dump();
         Assert.Equal(600, (int)dump["frames"]!);
         JsonNode counts = dump["log"]!["counts"]!;
-        Assert.Equal([0, 0, 0], new[] { "error", "assert", "exception" }.Select(severity => (int)counts[severity]!));
+        Assert.Equal([1, 0, 0, 0], new[] { "error", "assert", "warning", "exception" }.Select(severity => (int)counts[severity]!));
         Assert.Equal(first.DumpBytes(), second.DumpBytes());
     }
 

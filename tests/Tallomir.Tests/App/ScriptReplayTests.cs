@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
 
+using Tallomir.Tests.Game;
+
 namespace Tallomir.Tests.App;
 
+[Collection(GameStaticsCollection.Name)]
 public sealed class ScriptReplayTests
 {
     // At 60 frames a second, frame k starts at (k - 1) / 60 s: an event at 0.1 s fires on frame 7.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallomir.Game.Art;
+using Tallomir.Game.Effects;
 using Tallomir.Platform.Physics;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
@@ -9,20 +10,35 @@ namespace Tallomir.Game.Content.Aquarium;
 /// <summary>
 /// The first scene: open water over a sand bank, fish swimming by, bubbles rising, and a chest.
 /// A press on the water drops a pebble that sinks, lands on the sand and is counted when it falls
-/// into the chest.
+/// into the chest. The water below the surface line is drawn through the underwater distortion, the
+/// arrow keys scroll the camera, and the back-quote key opens the log console.
 /// </summary>
 public static class AquariumScene
 {
+    /// <summary>The scene index the aquarium demo is registered at.</summary>
+    public const int Index = 1;
+
     public const string BackdropLayer = "Backdrop";
     public const string ThingsLayer = "Things";
     public const string FishLayer = "Fish";
+    public const string WaterLayer = DisplacementBehaviour.WaterLayer;
 
     private const float FloorTop = -3.9f;
 
-    public static void Build(Scene scene)
+    // The water the distortion bends: from just above the sand to below the hint line, so the
+    // title, the hint and the sand stay crisp.
+    private const float SurfaceTop = 3.05f;
+    private const float SurfaceFade = 0.35f;
+    private const float WaterBottom = FloorTop - 0.05f;
+    private const float FloorFade = 0.25f;
+
+    public static void Build(Scene scene) => Build(scene, waterEffect: true);
+
+    /// <summary>Builds the scene; with <paramref name="waterEffect"/> false the picture is drawn without the distortion (<c>--no-water</c>).</summary>
+    public static void Build(Scene scene, bool waterEffect)
     {
         DefineLayers(scene);
-        AddCamera(scene);
+        UnderwaterCamera.Add(scene, Palette.DeepWater, waterEffect, WaterBottom, SurfaceTop, SurfaceFade, FloorFade);
         AddWater(scene);
         AddSandBank(scene);
         AddWeeds(scene);
@@ -31,6 +47,7 @@ public static class AquariumScene
         AddBubbleStream(scene, new Vector2(-5.6f, FloorTop));
         AddText(scene, "Title", "Tallomir", new Vector2(0f, 4.1f), 0.9f);
         AddText(scene, "Hint", "Click the water to drop a pebble", new Vector2(0f, 3.35f), 0.38f);
+        scene.Create("Console").Add<Debug.Console>();
     }
 
     private static void DefineLayers(Scene scene)
@@ -46,12 +63,6 @@ public static class AquariumScene
         scene.Physics.SetLayerCollision(fish, fish, false);
         scene.Physics.SetLayerCollision(things, fish, true);
         scene.Rendering.DefineSortingLayers("Background", "Default", "Fish", "Front", "Text");
-    }
-
-    private static void AddCamera(Scene scene)
-    {
-        SceneObject cameraObject = scene.Create("Main Camera");
-        scene.MainCamera = cameraObject.Add(new Camera { OrthographicSize = 5f, Background = Palette.DeepWater });
     }
 
     private static void AddWater(Scene scene)

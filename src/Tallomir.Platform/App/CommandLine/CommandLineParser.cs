@@ -28,6 +28,8 @@ public static class CommandLineParser
         new("--script", "FILE", "play the input script FILE", (o, v) => (o with { ScriptPath = v }, null)),
         new("--dump-state", "PATH", "write the game's state as JSON to PATH at exit", (o, v) => (o with { DumpStatePath = v }, null)),
         new("--gallery", null, "show the UI gallery instead of the game's first scene", (o, _) => (o with { Gallery = true }, null)),
+        new("--aquarium", null, "show the aquarium demo (fish, pebbles, the water effect) instead of the game", (o, _) => (o with { Aquarium = true }, null)),
+        new("--no-water", null, "draw the picture without the underwater distortion", (o, _) => (o with { NoWater = true }, null)),
         new(HelpFlag, null, "show this help", (o, _) => (o with { ShowHelp = true }, null)),
     ];
 

@@ -31,6 +31,12 @@ public sealed record LaunchOptions
     /// <summary>Load the UI gallery scene instead of the game's first scene (<c>--gallery</c>).</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>Load the aquarium demo scene instead of the game's first scene (<c>--aquarium</c>).</summary>
+    public bool Aquarium { get; init; }
+
+    /// <summary>Draw the picture without the underwater distortion (<c>--no-water</c>).</summary>
+    public bool NoWater { get; init; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool ShowHelp { get; init; }
 }

@@ -1,0 +1,71 @@
+using Tallomir.Platform.Rendering;
+
+namespace Tallomir.Game.Art;
+
+/// <summary>
+/// Every picture of the game screen, baked once per process on first use and shared by every load
+/// of the scene: pictures never change once painted, and the backend uploads each texture once.
+/// </summary>
+public sealed class GameArt
+{
+    private static readonly Lazy<GameArt> Baked = new(() => new GameArt());
+
+    private GameArt()
+    {
+        Skin = new UiSkin();
+        Backdrops = [BackdropPainter.Lagoon(), BackdropPainter.Reef(), BackdropPainter.Deep()];
+        Bow = BowPainter.Paint();
+        BasketBack = BasketPainter.Back();
+        BasketFront = BasketPainter.Front();
+        Star = IconPainter.Star();
+        StarSlot = IconPainter.StarSlot();
+        Coin = IconPainter.Coin();
+        Arrow = IconPainter.Arrow();
+        BowIcon = IconPainter.Bow();
+        Pause = IconPainter.Pause();
+        Triple = PowerIconPainter.Triple();
+        Blast = PowerIconPainter.Blast();
+        Smart = PowerIconPainter.Smart();
+        Auto = PowerIconPainter.Auto();
+        Ice = PowerIconPainter.Ice();
+        Laser = PowerIconPainter.Laser();
+    }
+
+    /// <summary>The pictures, painted on the first call.</summary>
+    public static GameArt Shared => Baked.Value;
+
+    public UiSkin Skin { get; }
+
+    /// <summary>The play field's backdrops: lagoon, reef, deep water.</summary>
+    public IReadOnlyList<Sprite> Backdrops { get; }
+
+    public Sprite Bow { get; }
+
+    public Sprite BasketBack { get; }
+
+    public Sprite BasketFront { get; }
+
+    public Sprite Star { get; }
+
+    public Sprite StarSlot { get; }
+
+    public Sprite Coin { get; }
+
+    public Sprite Arrow { get; }
+
+    public Sprite BowIcon { get; }
+
+    public Sprite Pause { get; }
+
+    public Sprite Triple { get; }
+
+    public Sprite Blast { get; }
+
+    public Sprite Smart { get; }
+
+    public Sprite Auto { get; }
+
+    public Sprite Ice { get; }
+
+    public Sprite Laser { get; }
+}

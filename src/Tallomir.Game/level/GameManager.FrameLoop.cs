@@ -1,0 +1,92 @@
+using Tallomir.Platform.Input;
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Game.Level;
+
+// The per-frame loop: timed arrivals, the countdown of timer levels and the keys.
+public sealed partial class GameManager
+{
+    protected override void OnFrame()
+    {
+        if (isGameOn)
+        {
+            float elapsed = Time.DeltaTime;
+            if (ArrivalDue(starttimerspoiler, ref spoilerfishSpawnCount, ref tracktimerSpoiler, spoilerfishTimeCount, elapsed))
+            {
+                InstantiateSpoilerFish();
+            }
+
+            if (ArrivalDue(starttimerShark, ref SharkfishSpawnCount, ref tracktimerShark, SharkfishTimeCount, elapsed))
+            {
+                InstantiateSharkFish();
+            }
+
+            // Counted as arrived even on levels where the octopus stays away.
+            if (ArrivalDue(starttimerOctopus, ref OctopusfishSpawnCount, ref tracktimerOctopus, OctopusfishTimeCount, elapsed))
+            {
+                InstantiateOctopusFish();
+            }
+
+            if (isTimerLevel)
+            {
+                RunCountdown(elapsed);
+            }
+        }
+
+        if (Scene.Input.BackKeyDown)
+        {
+            OnBackBtnClick();
+        }
+
+        if (Scene.Input.GetKeyDown(Key.O))
+        {
+            SetspoilerFishData();
+            InstantiateOctopusFish();
+        }
+    }
+
+    /// <summary>
+    /// Adds a frame to an arrival timer; true in the frame the accumulated time first exceeds the
+    /// interval, which then starts again from 0 with one arrival fewer to come.
+    /// </summary>
+    private static bool ArrivalDue(bool on, ref int toCome, ref float accumulated, float interval, float elapsed)
+    {
+        if (!on || toCome <= 0)
+        {
+            return false;
+        }
+
+        accumulated += elapsed;
+        if (accumulated <= interval)
+        {
+            return false;
+        }
+
+        accumulated = 0f;
+        toCome--;
+        return true;
+    }
+
+    /// <summary>Shows the whole seconds left while time remains; once it is gone, asks for the verdict every frame until one is given.</summary>
+    private void RunCountdown(float elapsed)
+    {
+        levelTime -= elapsed;
+        if (levelTime > 0f)
+        {
+            TimerText?.SetNumber((int)levelTime);
+            if (timerFillImg.IsPresent())
+            {
+                timerFillImg!.FillAmount -= filAmt * elapsed;
+            }
+
+            return;
+        }
+
+        if (!IsShown(GameoverScreen) && !Globals.isgameover)
+        {
+            Hide(TimerText?.Owner);
+            Hide(TimerTextFrame);
+            StartRoutine(nameof(AfterLevelComplete));
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tallomir.Game.Level;
+
+// The practice mode: every fish, practically unlimited arrows, no timers. It keeps whichever
+// level record was selected last.
+public sealed partial class GameManager
+{
+    /// <summary>Arrows of the practice mode.</summary>
+    public const int PracticeArrows = 100000;
+
+    /// <summary>Starts the practice mode from the main menu.</summary>
+    public void LevelMode()
+    {
+        Hide(main);
+        Show(bow);
+        Show(start);
+        Hide(level);
+        SetupLevelMode();
+        ClearOldLevelGarbage();
+    }
+
+    public void SetupLevelMode()
+    {
+        arrowcount = PracticeArrows;
+        fishtargets = availableallfish;
+        arbow?.SetUp();
+        TrippleArrowCount = Globals.G_TrippleCount;
+        BlastArrowCount = Globals.G_BlastCount;
+        SetText(arrowremain, "");
+        SetText(TimerText, "");
+        arrowTrippleremain?.SetNumber(TrippleArrowCount);
+        arrowBlastremain?.SetNumber(BlastArrowCount);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tallomir.Game.PlatformServices;
+
+/// <summary>The desktop's integrity check: a desktop has no locked-down system to break out of, so it is always clean.</summary>
+public sealed class CleanDevice : IDeviceIntegrity
+{
+    public bool IsTampered => false;
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tallomir.Game.Art;
+using Tallomir.Game.Bow;
+using Tallomir.Game.Level;
+using Tallomir.Platform.Physics;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Game.Content.Play;
+
+// The arrow templates. An arrow points along its x axis; its units are those of the arrow parent.
+// Child 0 is the head (where a blast goes off), child 1 the nock, which the string holds while
+// the arrow is drawn. The collider is off while the arrow sits on the bow; the launch turns it on.
+public static partial class BowBuilder
+{
+    /// <summary>Where an arrow's nock is, in its own frame: on the string's rest point when the arrow sits at rest.</summary>
+    public const float NockX = -BowPainter.StringOffset / ArrowParentScale - ArrowRotate.RestArrowX;
+
+    /// <summary>Where an arrow's tip is, in its own frame.</summary>
+    public const float TipX = NockX + BowPainter.ArrowLength;
+
+    /// <summary>The hitting part of an arrow, in its own frame: the front half, so an arrow sticks by its head.</summary>
+    public static readonly Vector2 ArrowHitSize = new(BowPainter.ArrowLength / 2f, 0.09f);
+
+    private static Template ArrowTemplate(string name, Sprite picture, int layer, string sortingLayer) => new(name, scene =>
+    {
+        SceneObject arrow = scene.Create(name);
+        arrow.Tag = Tags.Arrow;
+        arrow.Layer = layer;
+        arrow.Add(new SpriteRenderer { Sprite = picture, SortingLayer = sortingLayer, OrderInLayer = ArrowOrder });
+        arrow.Add(new BoxCollider { Size = ArrowHitSize, Offset = new Vector2(TipX - ArrowHitSize.X / 2f, 0f), Enabled = false });
+        arrow.Add<ArrowFunction>();
+        arrow.Add<ArrowFlight>();
+        scene.Create("Head", arrow).Transform.LocalPosition = new Vector2(TipX, 0f);
+        scene.Create("Nock", arrow).Transform.LocalPosition = new Vector2(NockX, 0f);
+        return arrow;
+    });
+
+    /// <summary>How far up an arrow of the fan turned by <paramref name="degrees"/> sits, so that the three nocks meet on the string.</summary>
+    private static float FanRise(float degrees) => -NockX * MathF.Sin(degrees * MathF.PI / 180f);
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Tallomir.Game.Art;
+using Tallomir.Game.Bow;
+using Tallomir.Game.Level;
+using Tallomir.Platform.Audio;
+using Tallomir.Platform.Physics;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+
+namespace Tallomir.Game.Content.Play;
+
+/// <summary>
+/// Builds the bow: an object tagged "Bow" aiming left into the field, whose trigger collider takes
+/// the press; the string, a line through three anchors (the tips and the rest point); the hand;
+/// <see cref="ArrowRotate.ArrowParent"/>, which nocked arrows sit under; and the four arrow
+/// templates. It also builds the no-arrow pop-up, the notice the bow and the level controller
+/// show when a power is locked or opens. Arrows and the bow get physics layers of their own, so
+/// arrows touch neither each other (the triple set leaves the bow overlapping) nor the bow.
+/// </summary>
+public static partial class BowBuilder
+{
+    public const string ArrowLayerName = "Arrow";
+    public const string BowLayerName = "Bow";
+
+    /// <summary>The bow's aim at rest, degrees: left, into the field.</summary>
+    public const float RestAim = 180f;
+
+    /// <summary>World units per unit of <see cref="ArrowRotate.ArrowParent"/>: the longest pull draws the string 1.08 units back.</summary>
+    public const float ArrowParentScale = 1.8f;
+
+    /// <summary>The strength before the first pull: a press and release without pulling shoots the weakest arrow.</summary>
+    public const float InitialForce = ArrowRotate.MinForce;
+
+    /// <summary>The press area in the bow's frame, world units: the bow and the room behind the string where the hand draws.</summary>
+    public static readonly Vector2 PressArea = new(2.4f, 3.9f);
+
+    /// <summary>Where the press area's centre is, in the bow's frame: shifted back toward the drawing hand.</summary>
+    public static readonly Vector2 PressAreaOffset = new(-0.35f, 0f);
+
+    /// <summary>The string's rest point in the bow's frame (its aim is +x).</summary>
+    public static readonly Vector2 StringRest = new(-BowPainter.StringOffset, 0f);
+
+    private const int BowOrder = 0;
+    private const int StringOrder = 1;
+    private const int ArrowOrder = 2;
+    private const int HandOrder = 3;
+
+    private static readonly Lazy<Pictures> Art = new(Pictures.Paint);
+
+    /// <summary>What the caller wires: the bow's object and behaviour, and the no-arrow pop-up's group, text and picture.</summary>
+    public sealed record Parts(SceneObject Bow, ArrowRotate ArrowRotate, CanvasGroup NoArrowPopupGroup, Label NoArrowPopupText, Image NoArrowPopupImage);
+
+    /// <summary>
+    /// Builds the bow at <paramref name="position"/> (world) drawn on <paramref name="sortingLayer"/>,
+    /// and the no-arrow pop-up, hidden, under <paramref name="noticeParent"/> (a canvas or a control
+    /// on one), drawn with <paramref name="skin"/>. The caller hands the parts to the level
+    /// controller and sets the bow's panels and buttons.
+    /// </summary>
+    public static Parts Build(Scene scene, Vector2 position, string sortingLayer, SceneObject noticeParent, UiSkin skin)
+    {
+        int arrowLayer = LayerNamed(scene, ArrowLayerName);
+        int bowLayer = LayerNamed(scene, BowLayerName);
+        scene.Physics.SetLayerCollision(arrowLayer, arrowLayer, false);
+        scene.Physics.SetLayerCollision(arrowLayer, bowLayer, false);
+        Pictures art = Art.Value;
+
+        SceneObject bow = scene.Create(nameof(GameManager.bow));
+        bow.Tag = Tags.Bow;
+        bow.Layer = bowLayer;
+        bow.Transform.Position = position;
+        bow.Transform.Rotation = RestAim;
+        bow.Add(new SpriteRenderer { Sprite = art.Limbs, FlipX = true, SortingLayer = sortingLayer, OrderInLayer = BowOrder });
+        bow.Add(new BoxCollider { Size = PressArea, Offset = PressAreaOffset, IsTrigger = true });
+        bow.Add<AudioChannel>();
+
+        List<Transform?> anchors =
+        [
+            Anchor(scene, bow, "StringTop", StringRest + new Vector2(0f, BowPainter.TipReach)),
+            Anchor(scene, bow, "StringRest", StringRest),
+            Anchor(scene, bow, "StringBottom", StringRest - new Vector2(0f, BowPainter.TipReach)),
+        ];
+        SceneObject stringObject = scene.Create("String", bow);
+        var line = stringObject.Add(new LineRenderer { Width = BowPainter.StringWidth, Color = BowPainter.StringColor, SortingLayer = sortingLayer, OrderInLayer = StringOrder });
+
+        SceneObject arrowParent = scene.Create(nameof(ArrowRotate.ArrowParent), bow);
+        arrowParent.Transform.LocalScale = new Vector2(ArrowParentScale);
+        SceneObject hand = scene.Create("RightHand", bow);
+        hand.Transform.LocalPosition = StringRest;
+        hand.Add(new SpriteRenderer { Sprite = art.Hand, SortingLayer = sortingLayer, OrderInLayer = HandOrder });
+
+        var arrowRotate = bow.Add(new ArrowRotate
+        {
+            lr = line,
+            BowStringPointTransform = [.. anchors],
+            SafeBowStringPointTransform = [.. anchors],
+            SafeBowStringPointTransformtemp = [.. anchors],
+            RightHandiobj = hand,
+            ArrowParent = arrowParent.Transform,
+            ArrowPrefab = ArrowTemplate("Arrow", art.Normal, arrowLayer, sortingLayer),
+            arrowPrefabLightPower = ArrowTemplate("ArrowLightning", art.Lightning, arrowLayer, sortingLayer),
+            ArrowPrefabPower3 = ArrowTemplate("ArrowBlast", art.Blast, arrowLayer, sortingLayer),
+            ArrowSmartPrefeb = ArrowTemplate("ArrowSmart", art.Smart, arrowLayer, sortingLayer),
+            ArrowInstPos = new Vector2(ArrowRotate.RestArrowX, 0f),
+            B_ArrowInstPos1 = new Vector2(ArrowRotate.RestArrowX, FanRise(ArrowRotate.TripleFan[0])),
+            B_ArrowInstPos2 = new Vector2(ArrowRotate.RestArrowX, FanRise(ArrowRotate.TripleFan[1])),
+            B_ArrowInstPos3 = new Vector2(ArrowRotate.RestArrowX, FanRise(ArrowRotate.TripleFan[2])),
+            Force = InitialForce,
+        });
+
+        return BuildNoArrowPopup(scene, noticeParent, skin, bow, arrowRotate);
+    }
+
+    private static Transform Anchor(Scene scene, SceneObject bow, string name, Vector2 localPosition)
+    {
+        SceneObject anchor = scene.Create(name, bow);
+        anchor.Transform.LocalPosition = localPosition;
+        return anchor.Transform;
+    }
+
+    /// <summary>The layer named <paramref name="name"/>, defined in the highest free slot when the scene has none yet.</summary>
+    private static int LayerNamed(Scene scene, string name)
+    {
+        int layer = scene.Layers.NameToLayer(name);
+        if (layer >= 0)
+        {
+            return layer;
+        }
+
+        for (int free = Layers.Count - 1; free > Layers.Default; free--)
+        {
+            if (scene.Layers.LayerToName(free) is null)
+            {
+                return scene.Layers.Define(free, name);
+            }
+        }
+
+        throw new InvalidOperationException($"No free layer is left for '{name}'.");
+    }
+
+    /// <summary>The bow's pictures, painted once per process.</summary>
+    private sealed record Pictures(Sprite Limbs, Sprite Hand, Sprite Normal, Sprite Lightning, Sprite Blast, Sprite Smart)
+    {
+        public static Pictures Paint() => new(
+            BowPainter.Limbs(),
+            BowPainter.Hand(),
+            BowPainter.Arrow(BowPainter.ArrowLook.Normal, -NockX),
+            BowPainter.Arrow(BowPainter.ArrowLook.Lightning, -NockX),
+            BowPainter.Arrow(BowPainter.ArrowLook.Blast, -NockX),
+            BowPainter.Arrow(BowPainter.ArrowLook.Smart, -NockX));
+    }
+}

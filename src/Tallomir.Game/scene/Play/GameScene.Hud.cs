@@ -1,0 +1,159 @@
+using System.Numerics;
+using Tallomir.Game.Art;
+using Tallomir.Game.Bow;
+using Tallomir.Game.Level;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+
+namespace Tallomir.Game.Content.Play;
+
+// The play screen: a HUD over the field that leaves the water free for the bow. The pause button
+// and the level number top left, the score and its bar top centre, the arrow counter (or the
+// countdown) top right, and the power buttons along the bottom. Only buttons take the pointer.
+public static partial class GameScene
+{
+    private const float HudMargin = 36f;
+    private const float HudTop = 28f;
+    private const float HudHeight = 100f;
+    private const float ScoreWidth = 760f;
+    private const float CounterWidth = 240f;
+    private const float PowerSize = 120f;
+    private const float PowerGap = 28f;
+    private const float PowerGroupGap = 64f;
+    private const float PowerBottom = 28f;
+
+    /// <summary>Where the star markers sit on the score bar before a level sets its thresholds (share of the bar).</summary>
+    private static readonly float[] DefaultStarPlaces = [0.5f, 0.75f, 1f];
+
+    private static void BuildHud(ScreenKit kit, SceneObject canvas, GameManager manager)
+    {
+        SceneObject start = kit.Filling(nameof(GameManager.start), canvas);
+        manager.start = start;
+        BuildPauseAndLevel(kit, start, manager);
+        BuildScore(kit, start, manager);
+        BuildCounters(kit, start, manager);
+        BuildPowerRow(kit, start, manager);
+        BuildTargetsRow(kit, start, manager);
+        start.SetActive(false);
+    }
+
+    private static void BuildPauseAndLevel(ScreenKit kit, SceneObject start, GameManager manager)
+    {
+        SceneObject pause = kit.At(nameof(GameManager.pauseButton), start, HudMargin, HudTop, HudHeight, HudHeight);
+        manager.pauseButton = kit.RoundButton(pause, kit.Art.Pause, Theme.HudPanel, () => manager.Pause());
+
+        SceneObject badge = kit.At("LevelBadge", start, HudMargin + HudHeight + 20f, HudTop, 200f, HudHeight);
+        kit.Panel(badge, Theme.HudPanel);
+        kit.TextAt("LevelCaption", badge, 0f, 10f, 200f, 30f, "Level", 24f, Theme.Caption);
+        manager.LevelText = kit.TextAt(nameof(GameManager.LevelText), badge, 0f, 38f, 200f, 56f, "1", 46f, Theme.Title, bold: true);
+    }
+
+    private static void BuildScore(ScreenKit kit, SceneObject start, GameManager manager)
+    {
+        const float Inset = 32f, BarTop = 60f;
+        SceneObject panel = kit.Anchored("ScorePanel", start, new Vector2(0.5f, 1f), new Vector2(0f, -HudTop), new Vector2(ScoreWidth, HudHeight));
+        kit.Panel(panel, Theme.HudPanel);
+        manager.scoreText = kit.TextAt(nameof(GameManager.scoreText), panel, Inset, 8f, ScoreWidth - 2f * Inset, 44f, "Score : 0", 30f, Theme.Body, TextAnchor.MiddleLeft, bold: true);
+
+        SceneObject bar = kit.At(nameof(GameManager.ProgressSlider), panel, Inset, BarTop, ScoreWidth - 2f * Inset, UiSkin.BarHeight);
+        bar.Add(new Image { Sprite = kit.Art.Skin.Bar, Border = UiSkin.BarBorder, Color = Palette.Foam.WithAlpha(0.18f), RaycastTarget = false });
+        var slider = bar.Add(new Slider { Interactable = false });
+        // A score bar shows progress: it keeps its colours rather than the disabled look.
+        slider.Colors = SelectableColors.Default with { Disabled = Color.White };
+        SceneObject fill = kit.Scene.Create("ScoreFill", bar);
+        UiRect fillRect = fill.Add<UiRect>();
+        fillRect.AnchorMin = Vector2.Zero;
+        fillRect.AnchorMax = new Vector2(0f, 1f);
+        fillRect.SizeDelta = Vector2.Zero;
+        slider.TargetGraphic = fill.Add(new Image { Sprite = kit.Art.Skin.Bar, Border = UiSkin.BarBorder, Color = Palette.Sunfish, RaycastTarget = false });
+        slider.FillRect = fillRect;
+        manager.ProgressSlider = slider;
+
+        manager.starMarkers = new Image[DefaultStarPlaces.Length];
+        for (int i = 0; i < DefaultStarPlaces.Length; i++)
+        {
+            // A marker's place on the bar is its anchor's x, the share of the bar a threshold is at.
+            SceneObject marker = kit.Anchored($"StarMarker{i + 1}", bar, new Vector2(DefaultStarPlaces[i], 0.5f), Vector2.Zero, new Vector2(46f, 46f));
+            marker.Get<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+            manager.starMarkers[i] = kit.Picture(marker, kit.Art.Star);
+        }
+    }
+
+    private static void BuildCounters(ScreenKit kit, SceneObject start, GameManager manager)
+    {
+        var corner = new Vector2(1f, 1f);
+        var place = new Vector2(-HudMargin, -HudTop);
+        var size = new Vector2(CounterWidth, HudHeight);
+
+        SceneObject arrows = kit.Anchored(nameof(GameManager.arrowremainFrame), start, corner, place, size);
+        kit.Panel(arrows, Theme.HudPanel);
+        kit.Picture(kit.At("ArrowIcon", arrows, 22f, 30f, 104f, 40f), kit.Art.Arrow);
+        manager.arrowremainFrame = arrows;
+        manager.arrowremain = kit.TextAt(nameof(GameManager.arrowremain), arrows, 128f, 0f, 96f, HudHeight, "0", 48f, Theme.Body, bold: true);
+
+        SceneObject timer = kit.Anchored(nameof(GameManager.TimerTextFrame), start, corner, place, size);
+        kit.Panel(timer, Theme.HudPanel);
+        SceneObject dial = kit.At("TimerDial", timer, 18f, 10f, 80f, 80f);
+        dial.Add(new Image { Sprite = kit.Art.Skin.Ring, Color = Palette.Foam.WithAlpha(0.16f), RaycastTarget = false });
+        manager.timerFillImg = kit.Filling(nameof(GameManager.timerFillImg), dial)
+            .Add(new Image { Sprite = kit.Art.Skin.Ring, Color = Palette.Sunfish, Fill = ImageFill.Radial360, RaycastTarget = false });
+        manager.TimerTextFrame = timer;
+        manager.TimerText = kit.TextAt(nameof(GameManager.TimerText), timer, 110f, 0f, 114f, HudHeight, "0", 48f, Theme.Body, bold: true);
+        timer.SetActive(false);
+
+        SceneObject badge = kit.Anchored(nameof(GameManager.TimerObj), start, corner, new Vector2(-HudMargin, -(HudTop + HudHeight + 20f)), new Vector2(96f, 96f));
+        badge.Add(new Image { Sprite = kit.Art.Skin.Disc, Color = Theme.HudPanel, RaycastTarget = false });
+        kit.Filling("TimerObjFill", badge, 6f).Add(new Image { Sprite = kit.Art.Skin.Ring, Color = Palette.Orchid, Fill = ImageFill.Radial360, RaycastTarget = false });
+        kit.Picture(kit.Filling("TimerObjIcon", badge, 22f), kit.Art.Triple);
+        manager.TimerObj = badge;
+        badge.SetActive(false);
+    }
+
+    private static void BuildPowerRow(ScreenKit kit, SceneObject start, GameManager manager)
+    {
+        float rowWidth = 6f * PowerSize + 4f * PowerGap + PowerGroupGap;
+        float Centre(int slot) => -rowWidth / 2f + PowerSize / 2f + slot * (PowerSize + PowerGap) + (slot >= 4 ? PowerGroupGap - PowerGap : 0f);
+
+        (manager.trippleimg, manager.arrowTrippleremain) = PowerButton(kit, start, nameof(GameManager.trippleimg), nameof(GameManager.arrowTrippleremain), kit.Art.Triple, Centre(0));
+        (manager.blastimg, manager.arrowBlastremain) = PowerButton(kit, start, nameof(GameManager.blastimg), nameof(GameManager.arrowBlastremain), kit.Art.Blast, Centre(1));
+        (manager.smartimg, manager.arrowSmartremain) = PowerButton(kit, start, nameof(GameManager.smartimg), nameof(GameManager.arrowSmartremain), kit.Art.Smart, Centre(2));
+        (manager.autoimg, manager.arrowautoremain) = PowerButton(kit, start, nameof(GameManager.autoimg), nameof(GameManager.arrowautoremain), kit.Art.Auto, Centre(3));
+        manager.trippleimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Triple));
+        manager.blastimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Blast));
+        manager.smartimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Smart));
+        // A locked power is drawn greyed and half see-through over the water.
+        manager.disablecolor = Palette.Stone.WithAlpha(0.7f);
+        manager.iceattackpower = SpecialPowerButton(kit, start, nameof(GameManager.iceattackpower), kit.Art.Ice, Centre(4));
+        manager.laserAttack = SpecialPowerButton(kit, start, nameof(GameManager.laserAttack), kit.Art.Laser, Centre(5));
+    }
+
+    /// <summary>A power's button: its picture (the image the manager tints while the power is locked) with the owned count on a badge at its corner.</summary>
+    private static (Image Picture, Label Count) PowerButton(ScreenKit kit, SceneObject start, string name, string countName, Sprite icon, float centre)
+    {
+        SceneObject control = kit.Anchored(name, start, new Vector2(0.5f, 0f), new Vector2(centre, PowerBottom), new Vector2(PowerSize, PowerSize));
+        Image picture = control.Add(new Image { Sprite = icon, PreserveAspect = true });
+        control.Add<Button>();
+        SceneObject badge = kit.Anchored(countName + "Badge", control, new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(54f, 54f));
+        badge.Add(new Image { Sprite = kit.Art.Skin.Disc, Color = Palette.Ink, RaycastTarget = false });
+        Label count = kit.Text(kit.Filling(countName, badge), "0", 28f, Theme.Body, bold: true);
+        return (picture, count);
+    }
+
+    private static Button SpecialPowerButton(ScreenKit kit, SceneObject start, string name, Sprite icon, float centre)
+    {
+        SceneObject control = kit.Anchored(name, start, new Vector2(0.5f, 0f), new Vector2(centre, PowerBottom), new Vector2(PowerSize, PowerSize));
+        control.Add(new Image { Sprite = icon, PreserveAspect = true });
+        return control.Add<Button>();
+    }
+
+    /// <summary>The row of kill-target counters under the score, hidden until a level with targets fills it.</summary>
+    private static void BuildTargetsRow(ScreenKit kit, SceneObject start, GameManager manager)
+    {
+        SceneObject row = kit.Anchored(nameof(GameManager.instructionpanel2), start, new Vector2(0.5f, 1f), new Vector2(0f, -(HudTop + HudHeight + 18f)), new Vector2(ScoreWidth, 84f));
+        kit.Panel(row, Theme.HudPanel);
+        kit.TextAt("TargetsTitle", row, 32f, 0f, ScoreWidth - 64f, 84f, "Targets", 30f, Theme.Title, TextAnchor.MiddleLeft, bold: true);
+        manager.instructionpanel2 = row;
+        row.SetActive(false);
+    }
+}

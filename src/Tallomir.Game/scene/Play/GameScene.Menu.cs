@@ -1,0 +1,110 @@
+using System.Numerics;
+using Tallomir.Game.Art;
+using Tallomir.Game.Level;
+using Tallomir.Game.PlatformServices;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+
+namespace Tallomir.Game.Content.Play;
+
+// The main menu: the title, a column of the main choices, the coin balance top right, and a bar
+// of small buttons along the bottom (quit on the left; share, rate and sound on the right).
+public static partial class GameScene
+{
+    private const float MenuColumnWidth = 560f;
+    private const float MenuBarTop = 984f;
+    private const float MenuBarHeight = 72f;
+    private const float MenuBarMargin = 48f;
+    private const float MenuBarButtonWidth = 230f;
+    private const float MenuBarGap = 20f;
+
+    private static void BuildMainMenu(ScreenKit kit, SceneObject canvas, GameManager manager, Notice notice)
+    {
+        SceneObject main = kit.Screen(nameof(GameManager.main), canvas, kit.Art.Backdrops[1].Texture, Palette.Foam);
+        manager.main = main;
+        SceneObject header = kit.Anchored("MenuHeader", main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1200f, 300f));
+        kit.TextAt("MenuTitle", header, 0f, 92f, 1200f, 150f, GameLauncher.ProductName, 124f, Theme.Body, bold: true);
+        kit.TextAt("MenuSubtitle", header, 0f, 240f, 1200f, 48f, "Shoot the fish, fill the basket", 34f, Theme.Caption);
+
+        SceneObject column = kit.Anchored("MenuColumn", main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MenuColumnWidth, 1080f));
+        kit.ButtonAt("PlayButton", column, 0f, 330f, MenuColumnWidth, 110f, "Play", ButtonLook.Primary, () => ShowInsteadOf(manager.level, main), 46f);
+        kit.ButtonAt("PracticeButton", column, 0f, 464f, MenuColumnWidth, 88f, "Practice", ButtonLook.Secondary, manager.LevelMode);
+        kit.ButtonAt("ShopButton", column, 0f, 572f, MenuColumnWidth, 88f, "Shop", ButtonLook.Plain, () => Show(manager.StorePopUp));
+        kit.ButtonAt("SettingsButton", column, 0f, 680f, MenuColumnWidth, 88f, "Settings", ButtonLook.Plain, () => Show(manager.SettingController));
+        kit.ButtonAt("MoreGamesButton", column, 0f, 788f, MenuColumnWidth, 88f, "More games", ButtonLook.Plain, () => OpenMoreGames(kit.Scene, manager));
+
+        BuildCoinBalance(kit, main);
+        BuildMenuBar(kit, main, manager, notice);
+        main.SetActive(false);
+    }
+
+    private static void BuildCoinBalance(ScreenKit kit, SceneObject main)
+    {
+        SceneObject balance = kit.Anchored("CoinBalancePanel", main, new Vector2(1f, 1f), new Vector2(-MenuBarMargin, -40f), new Vector2(260f, 88f));
+        kit.Panel(balance, Theme.HudPanel);
+        kit.Picture(kit.At("CoinBalanceIcon", balance, 18f, 14f, 60f, 60f), kit.Art.Coin);
+        Label coins = kit.TextAt("CoinBalance", balance, 94f, 0f, 146f, 88f, "0", 44f, Theme.Title, TextAnchor.MiddleLeft, bold: true);
+        balance.Add(new NumberDisplay { Display = coins, Read = () => Globals.G_Coins });
+    }
+
+    private static void BuildMenuBar(ScreenKit kit, SceneObject main, GameManager manager, Notice notice)
+    {
+        SceneObject bar = kit.Filling("MenuBar", main);
+        kit.ButtonAt("QuitButton", bar, MenuBarMargin, MenuBarTop, MenuBarButtonWidth, MenuBarHeight, "Quit", ButtonLook.Quiet, manager.areYouSure, 30f);
+
+        SceneObject shareControl = BarButtonOnRight(kit, "ShareButton", bar, 0);
+        var share = shareControl.Add(new ShareButton
+        {
+            Clipboard = HostServices.Clipboard,
+            Notice = notice,
+            Message = ShareMessage.For(GameLauncher.ProductName, StoreLinks.Android, StoreLinks.Ios),
+        });
+        kit.MakeButton(shareControl, "Share", ButtonLook.Quiet, share.Share, 30f);
+
+        SceneObject rateControl = BarButtonOnRight(kit, "RateButton", bar, 1);
+        var rate = rateControl.Add(new RateButton { Links = HostServices.LinkOpener, Notice = notice });
+        kit.MakeButton(rateControl, "Rate", ButtonLook.Quiet, rate.Rate, 30f);
+
+        MakeSoundButton(kit, BarButtonOnRight(kit, "SoundButton", bar, 2), ButtonLook.Quiet, 30f);
+    }
+
+    /// <summary>Slot <paramref name="slot"/> (0 = leftmost) of the three buttons at the right end of the menu bar.</summary>
+    private static SceneObject BarButtonOnRight(ScreenKit kit, string name, SceneObject bar, int slot)
+    {
+        float fromRight = MenuBarMargin + (2 - slot) * (MenuBarButtonWidth + MenuBarGap);
+        return kit.Anchored(name, bar, new Vector2(1f, 1f), new Vector2(-fromRight, -MenuBarTop), new Vector2(MenuBarButtonWidth, MenuBarHeight));
+    }
+
+    /// <summary>A button that switches the sound on and off and says which it is.</summary>
+    private static void MakeSoundButton(ScreenKit kit, SceneObject control, ButtonLook look, float fontSize)
+    {
+        var sound = control.Add<SoundButton>();
+        kit.MakeButton(control, SoundButton.OnCaption, look, sound.Toggle, fontSize);
+        sound.Caption = control.FindChild(control.Name + "Label")!.Get<Label>();
+    }
+
+    /// <summary>The more-games panel, made from its template under the top canvas; one at a time.</summary>
+    private static void OpenMoreGames(Scene scene, GameManager manager)
+    {
+        if (manager.moreGameScreen.IsPresent())
+        {
+            return;
+        }
+
+        manager.moreGameScreen = scene.Instantiate(MoreGamePanelTemplate, parent: manager.splashScreenCanvas);
+    }
+
+    private static void ShowInsteadOf(SceneObject? shown, SceneObject hidden)
+    {
+        hidden.SetActive(false);
+        Show(shown);
+    }
+
+    private static void Show(SceneObject? screen)
+    {
+        if (screen.IsPresent())
+        {
+            screen!.SetActive(true);
+        }
+    }
+}

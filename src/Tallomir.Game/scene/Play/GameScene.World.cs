@@ -1,0 +1,110 @@
+using System.Numerics;
+using Tallomir.Game.Art;
+using Tallomir.Game.Level;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+
+namespace Tallomir.Game.Content.Play;
+
+// The play field in world units: the camera's half-height is 5, so the 16:9 field spans about
+// -8.9..8.9 by -5..5, the bow on the right and the basket on the left.
+public static partial class GameScene
+{
+    public const string BackdropSortingLayer = "Background";
+    public const string BasketBackSortingLayer = "BasketBack";
+    public const string FishSortingLayer = "Fish";
+    public const string BasketFrontSortingLayer = "BasketFront";
+    public const string BowSortingLayer = "Bow";
+    public const string EffectsSortingLayer = "Effects";
+
+    /// <summary>Where the bow stands: right of the field, a little below the middle.</summary>
+    public static readonly Vector2 BowPosition = new(7.0f, -0.6f);
+
+    /// <summary>Where the basket stands: low on the left.</summary>
+    public static readonly Vector2 BasketPosition = new(-7.35f, -3.15f);
+
+
+    // The whole field is water; the band fades out just under the top edge and above the sea floor.
+    private const float WaterBottom = -4.6f;
+    private const float SurfaceTop = 5.4f;
+    private const float WaterEdgeFade = 0.4f;
+
+    private static void BuildWorld(Scene scene, GameArt art, GameManager manager, bool waterEffect)
+    {
+        scene.Rendering.DefineSortingLayers(
+            BackdropSortingLayer, "Default", BasketBackSortingLayer, FishSortingLayer, BasketFrontSortingLayer, BowSortingLayer, EffectsSortingLayer);
+        UnderwaterCamera.Add(scene, Palette.DeepWater, waterEffect, WaterBottom, SurfaceTop, WaterEdgeFade, WaterEdgeFade);
+
+        SceneObject backdrop = scene.Create(nameof(GameManager.Background));
+        manager.bgs = [.. art.Backdrops];
+        manager.Background = backdrop.Add(new SpriteRenderer { Sprite = manager.bgs[0], SortingLayer = BackdropSortingLayer });
+
+        manager.Collectorobj = BuildBasket(scene, art);
+        manager.spawnfishParent = scene.Create(nameof(GameManager.spawnfishParent));
+    }
+
+    // The bow with its string, hand and arrows, the no-arrow notice on the top canvas, and the
+    // notices' pictures; the panels it checks before taking input must exist already.
+    private static void BuildBow(ScreenKit kit, SceneObject top, GameManager manager)
+    {
+        BowBuilder.Parts bow = BowBuilder.Build(kit.Scene, BowPosition, BowSortingLayer, top, kit.Art.Skin);
+        // Shown by every level start; hidden on the menus.
+        bow.Bow.SetActive(false);
+        manager.bow = bow.Bow;
+        manager.noArrowPopupCG = bow.NoArrowPopupGroup;
+        manager.noArrowPopupText = bow.NoArrowPopupText;
+        manager.noArrowPopuprefImg = bow.NoArrowPopupImage;
+        manager.trippleSprite = kit.Art.Triple;
+        manager.blastimgSprite = kit.Art.Blast;
+        manager.smartimgSprite = kit.Art.Smart;
+        manager.autoimgSprite = kit.Art.Auto;
+        bow.ArrowRotate.instructionpanel = manager.instructionPanel;
+        bow.ArrowRotate.StorePopUpPanel = manager.StorePopUp;
+        bow.ArrowRotate.btn =
+        [
+            manager.pauseButton!, ButtonOf(manager.trippleimg), ButtonOf(manager.blastimg), ButtonOf(manager.smartimg),
+            ButtonOf(manager.autoimg), manager.iceattackpower!, manager.laserAttack!,
+        ];
+    }
+
+    private static Button ButtonOf(Image? picture) => picture!.Owner.Get<Button>()!;
+
+    private static SceneObject BuildBasket(Scene scene, GameArt art)
+    {
+        SceneObject basket = scene.Create(nameof(GameManager.Collectorobj));
+        basket.Transform.Position = BasketPosition;
+        scene.Create("BasketBack", basket).Add(new SpriteRenderer { Sprite = art.BasketBack, SortingLayer = BasketBackSortingLayer });
+        scene.Create("BasketFront", basket).Add(new SpriteRenderer { Sprite = art.BasketFront, SortingLayer = BasketFrontSortingLayer });
+        return basket;
+    }
+
+    /// <summary>
+    /// The level table, read and checked as the scene is built (a bad table stops the game with a
+    /// message naming the level and field). Each fish kind is its registered template, or until the
+    /// fish exist an empty object named after the kind, so name tests on fish already work.
+    /// </summary>
+    private static void LoadLevels(Scene scene, GameManager manager)
+    {
+        var kinds = new Dictionary<int, Template>();
+        Template OfKind(int kind)
+        {
+            if (!kinds.TryGetValue(kind, out Template? template))
+            {
+                string name = NamePrefixes.ForKind(kind);
+                template = scene.Templates.Load(name) ?? new Template(name, building => building.Create(name));
+                kinds[kind] = template;
+            }
+
+            return template;
+        }
+
+        LevelTable table = LevelTable.LoadShipped();
+        manager.makelevel = table.MakeRegularLevels(OfKind);
+        manager.MakeLevelBonus = table.MakeBonusLevels(OfKind);
+        manager.fishtargets = [];
+        manager.availableallfish = [.. Enumerable.Range(NamePrefixes.FirstKind, NamePrefixes.LastKind - NamePrefixes.FirstKind + 1)
+            .Select(kind => scene.Templates.Load(NamePrefixes.ForKind(kind)))
+            .OfType<Template>()];
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tallomir.Game.Effects;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Game.Content;
+
+/// <summary>
+/// The main camera of a scene under water: it draws everything but the "Water" layer, whose
+/// objects only mark the distortion's mask, scrolls with the arrow keys and, when the water effect
+/// is on, bends the picture where the mask band lies.
+/// </summary>
+public static class UnderwaterCamera
+{
+    /// <summary>The object layer of the mask's objects.</summary>
+    public const int WaterLayerIndex = 11;
+
+    // Wide enough that the arrow-key scroll never runs off its ends.
+    private const float MaskWidth = 60f;
+
+    /// <summary>
+    /// Adds the camera and the mask band from <paramref name="waterBottom"/> to <paramref name="surfaceTop"/>
+    /// (world y), faded over <paramref name="surfaceFade"/> and <paramref name="floorFade"/> units at its edges.
+    /// </summary>
+    public static Camera Add(Scene scene, Color background, bool waterEffect, float waterBottom, float surfaceTop, float surfaceFade, float floorFade)
+    {
+        scene.Layers.Define(WaterLayerIndex, DisplacementBehaviour.WaterLayer);
+        SceneObject cameraObject = scene.Create("Main Camera");
+        int dry = Layers.Everything & ~scene.Layers.GetMask(DisplacementBehaviour.WaterLayer);
+        var camera = cameraObject.Add(new Camera { OrthographicSize = 5f, Background = background, CullingMask = dry });
+
+        // The scroll goes first, so the mask camera copies the place this frame's scroll left the camera at.
+        cameraObject.Add<CamScrollBehaviour>();
+        var displacement = cameraObject.Add(new DisplacementBehaviour
+        {
+            _displacementTex = WaterPatterns.Displacement(),
+            _waterTex = WaterPatterns.Light(),
+        });
+        displacement.Enabled = waterEffect;
+        scene.MainCamera = camera;
+
+        SceneObject mask = scene.Create("WaterMask");
+        mask.Layer = WaterLayerIndex;
+        mask.Transform.Position = new Vector2(0f, (surfaceTop + waterBottom) / 2f);
+        mask.Transform.LocalScale = new Vector2(MaskWidth, 1f);
+        mask.Add(new SpriteRenderer { Sprite = WaterPatterns.MaskBand(surfaceTop - waterBottom, surfaceFade, floorFade) });
+        return camera;
+    }
+}

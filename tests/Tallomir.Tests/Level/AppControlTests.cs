@@ -1,0 +1,33 @@
+using Tallomir.Game.Level;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Level;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class AppControlTests : GameStaticsTest
+{
+    private readonly PlayScreen screen = new();
+
+    [Fact]
+    public void Exit_logs_Quit_and_quits_the_app()
+    {
+        screen.Manager.ExitGame();
+
+        Assert.Equal(["Quit"], screen.Errors);
+        Assert.Equal(["quit"], screen.AppControl.Requests);
+    }
+
+    [Fact]
+    public void Scenes_load_by_index_and_the_active_one_reloads()
+    {
+        screen.AppControl.CurrentSceneIndex = 3;
+        Globals.restart = true;
+
+        screen.Manager.LoadSceneByIndex(1);
+        screen.Manager.LoadCurrent();
+        screen.Manager.Restartno();
+
+        Assert.Equal(["load 1", "load 3", "load 3"], screen.AppControl.Requests);
+        Assert.False(Globals.restart);
+    }
+}

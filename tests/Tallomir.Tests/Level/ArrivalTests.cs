@@ -1,0 +1,93 @@
+using Tallomir.Game.Level;
+using Tallomir.Platform.Input;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Level;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class ArrivalTests : GameStaticsTest
+{
+    // Quarter-second frames add up exactly: 10 s is frame 40, and the first sum above 10 is at frame 41.
+    private readonly PlayScreen screen = new(frameSeconds: 0.25f);
+
+    public ArrivalTests()
+    {
+        screen.ShowOnly("level");
+        screen.Manager.SpoilerFishPrefab = PlayScreen.FishTemplate(NamePrefixes.NewSpoilerFish);
+        screen.Manager.SumbrinePrefab = PlayScreen.FishTemplate("Octopus");
+        LevelDetails level = screen.Manager.makelevel[0];
+        level.wantspoilerfish = true;
+        level.spoilerspawntime = 10f;
+        level.spoilerspawncount = 3;
+    }
+
+    [Fact]
+    public void Spoiler_fish_arrive_in_the_first_frames_after_each_interval_until_the_count_is_spent()
+    {
+        screen.Play(0);
+
+        List<int> arrivals = [];
+        for (int frame = 1; frame <= 400; frame++)
+        {
+            int before = screen.FishNamed(NamePrefixes.NewSpoilerFish).Count();
+            screen.Step();
+            if (screen.FishNamed(NamePrefixes.NewSpoilerFish).Count() > before)
+            {
+                arrivals.Add(frame);
+            }
+        }
+
+        // Each interval starts again at 0 in the frame of the previous arrival.
+        Assert.Equal([41, 82, 123], arrivals);
+        Assert.Equal(0, screen.Manager.spoilerfishSpawnCount);
+    }
+
+    [Fact]
+    public void A_new_level_clears_the_fish_but_keeps_the_time_the_spoiler_timer_had_gathered()
+    {
+        screen.Play(0);
+        screen.Step(41 + 20);
+        Assert.Single(screen.FishNamed(NamePrefixes.NewSpoilerFish));
+
+        screen.Play(0);
+        screen.Step();
+        Assert.Empty(screen.FishNamed(NamePrefixes.NewSpoilerFish));
+
+        // 5 s were gathered before the restart: 5.25 s more go over 10.
+        screen.Step(19);
+        Assert.Empty(screen.FishNamed(NamePrefixes.NewSpoilerFish));
+        screen.Step();
+        Assert.Single(screen.FishNamed(NamePrefixes.NewSpoilerFish));
+    }
+
+    [Fact]
+    public void Nothing_arrives_while_the_level_is_not_running()
+    {
+        screen.Play(0);
+        screen.Manager.BackPressedPlayScreen();
+
+        screen.Step(200);
+
+        Assert.Empty(screen.FishNamed(NamePrefixes.NewSpoilerFish));
+        Assert.Equal(3, screen.Manager.spoilerfishSpawnCount);
+    }
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(5, 0)]
+    [InlineData(9, 0)]
+    [InlineData(10, 1)]
+    [InlineData(34, 1)]
+    [InlineData(35, 0)]
+    public void The_developer_key_O_gives_octopus_data_to_levels_5_on_and_brings_an_octopus_on_the_levels_it_lives_in(int index, int expectedOctopuses)
+    {
+        screen.Play(index);
+
+        screen.TapKey(Key.O);
+
+        Assert.Equal(expectedOctopuses, screen.FishNamed("Octopus").Count());
+        Assert.False(screen.Manager.makelevel[4].wantOctopus);
+        Assert.All(screen.Manager.makelevel.Skip(5), level => Assert.Equal((true, 20f, 1), (level.wantOctopus, level.Octopusspawntime, level.Octopusspawncount)));
+        Assert.False(screen.Manager.starttimerOctopus);
+    }
+}

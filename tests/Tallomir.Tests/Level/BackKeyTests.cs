@@ -1,0 +1,40 @@
+using Tallomir.Platform.Input;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Level;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class BackKeyTests : GameStaticsTest
+{
+    private readonly PlayScreen screen = new();
+
+    [Theory]
+    [InlineData("main", 1, "main AreYouSurePanel")]
+    [InlineData("main StorePopUp", 1, "main")]
+    [InlineData("main StorePopUp", 2, "main AreYouSurePanel")]
+    [InlineData("main SettingController", 1, "main")]
+    [InlineData("main moreGameScreen", 1, "main")]
+    [InlineData("main moreGameScreen", 2, "main AreYouSurePanel")]
+    [InlineData("level", 1, "main")]
+    [InlineData("start", 1, "start AreYouSure")]
+    [InlineData("start GameoverScreen", 1, "start GameoverScreen AreYouSure")]
+    [InlineData("splashScreen start", 1, "splashScreen start AreYouSure")]
+    [InlineData("splashScreen main", 1, "splashScreen main")]
+    public void The_back_key_closes_what_is_open_or_asks_to_quit(string shownBefore, int presses, string expectedShown)
+    {
+        string[] before = shownBefore.Split(' ');
+        screen.ShowOnly(before);
+        if (before.Contains("moreGameScreen"))
+        {
+            screen.Manager.moreGameScreen = screen.Scene.Create("MoreGamePanel(Clone)", screen.Manager.splashScreenCanvas);
+        }
+
+        for (int i = 0; i < presses; i++)
+        {
+            screen.TapKey(Key.Escape);
+        }
+
+        Assert.Equal(expectedShown.Split(' '), screen.Shown);
+        Assert.Null(screen.Scene.FindByName("MoreGamePanel(Clone)"));
+    }
+}

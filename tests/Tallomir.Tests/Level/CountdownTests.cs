@@ -1,0 +1,99 @@
+using Tallomir.Game.Level;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Level;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class CountdownTests : GameStaticsTest
+{
+    // Frames of 1/32 s add up exactly, so "the first frame at or below 0" is a known frame.
+    private const int FramesPerSecond = 32;
+
+    private readonly PlayScreen screen = new(frameSeconds: 1f / FramesPerSecond);
+
+    public CountdownTests()
+    {
+        screen.ShowOnly("level");
+        LevelDetails level = screen.Manager.makelevel[0];
+        level.istimerlevel = true;
+        level.leveltime = 60f;
+    }
+
+    private GameManager Manager => screen.Manager;
+
+    private string Shown => Manager.TimerText!.Text;
+
+    private bool CountdownShown => Manager.TimerText!.Owner.ActiveInHierarchy && Manager.TimerTextFrame!.ActiveInHierarchy;
+
+    [Fact]
+    public void A_timer_level_shows_its_time_and_counts_down_in_whole_seconds_from_1_second_after_the_start()
+    {
+        screen.Play(0);
+
+        Assert.Equal("60", Shown);
+        Assert.True(CountdownShown);
+        Assert.False(Manager.arrowremain!.Owner.ActiveInHierarchy);
+        Assert.Equal(GameManager.TimerLevelArrows, Manager.arrowcount);
+        Assert.Equal(1f, Manager.timerFillImg!.FillAmount);
+
+        screen.Step(FramesPerSecond);
+        Assert.Equal("60", Shown);
+        Assert.Equal(60f, Manager.levelTime);
+
+        screen.Step();
+        Assert.Equal("59", Shown);
+
+        screen.Step(30 * FramesPerSecond);
+        Assert.Equal("29", Shown);
+        Assert.Equal(0.5f, Manager.timerFillImg.FillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void Time_up_starts_the_end_of_the_level_in_the_first_frame_at_0_and_one_verdict_follows_0_2_seconds_later()
+    {
+        screen.Play(0);
+        screen.Step(FramesPerSecond + (60 * FramesPerSecond) - 1);
+
+        Assert.Equal("0", Shown);
+        Assert.True(CountdownShown);
+        Assert.False(Globals.GameComplete);
+
+        screen.Step();
+        Assert.Equal(0f, Manager.levelTime);
+        Assert.False(CountdownShown);
+        Assert.True(Globals.GameComplete);
+        Assert.True(Manager.IsRoutineRunning(nameof(GameManager.AfterLevelComplete)));
+
+        // 0.2 s is 6.4 frames: the verdict comes in the seventh.
+        screen.Step(6);
+        Assert.DoesNotContain("GameoverScreen", screen.Shown);
+        Assert.True(Manager.IsRoutineRunning(nameof(GameManager.AfterLevelComplete)));
+
+        Globals.currentpoints = 42;
+        screen.Step();
+        Assert.Contains("GameoverScreen", screen.Shown);
+        Assert.Equal("42", Manager.levelscoretext!.Text);
+        Assert.True(Globals.isgameover);
+        Assert.False(Manager.IsRoutineRunning(nameof(GameManager.AfterLevelComplete)));
+
+        // The requests of the frames in between were dropped with the verdict: none gives another.
+        Globals.currentpoints = 43;
+        screen.Step(FramesPerSecond);
+        Assert.Equal("42", Manager.levelscoretext.Text);
+        Assert.False(Manager.IsRoutineRunning(nameof(GameManager.AfterLevelComplete)));
+    }
+
+    [Fact]
+    public void An_arrow_level_started_within_1_second_of_a_timer_level_never_counts_down()
+    {
+        screen.Play(0);
+        screen.Step(FramesPerSecond / 2);
+
+        screen.Play(1);
+        screen.Step(2 * FramesPerSecond);
+
+        Assert.False(Manager.isTimerLevel);
+        Assert.False(CountdownShown);
+        Assert.False(Globals.GameComplete);
+    }
+}

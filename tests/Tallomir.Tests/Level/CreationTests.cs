@@ -1,0 +1,98 @@
+using Tallomir.Game.Level;
+using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Progress;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.Storage;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Level;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class CreationTests : GameStaticsTest
+{
+    [Theory]
+    [InlineData(false, 1, 0, 0, true)]
+    [InlineData(true, 1, 1, 250, false)]
+    [InlineData(true, 7, 0, 250, false)]
+    public void A_store_without_the_first_run_marker_is_wiped_before_the_stock_loads_and_the_music_status_is_normalised(
+        bool marked, int storedMusic, int expectedMusic, int expectedCoins, bool wiped)
+    {
+        var screen = new PlayScreen(storeBefore: store =>
+        {
+            if (!marked)
+            {
+                store.DeleteKey(GameManager.FirstRunMarkerKey);
+            }
+
+            store.SetInt(InGameData.MusicStatus, storedMusic);
+            store.SetString("LevelProgress", "{}");
+            EncryptedCounterOf(store, InGameData.Coin, 250);
+        });
+
+        MemorySettingsStore store = screen.Installed.Store;
+        Assert.Equal(wiped ? ["clear all data"] : [], screen.Errors);
+        Assert.Equal(!wiped, store.HasKey("LevelProgress"));
+        Assert.True(store.HasKey(GameManager.FirstRunMarkerKey));
+        Assert.Equal(expectedMusic, Globals.music);
+        Assert.Equal(expectedMusic, InGameData.GetMusicstatus());
+        Assert.Equal(expectedCoins, Globals.G_Coins);
+    }
+
+    [Fact]
+    public void The_stock_is_loaded_once_and_survives_a_reload_of_the_scene()
+    {
+        var screen = new PlayScreen(storeBefore: store => EncryptedCounterOf(store, InGameData.Coin, 30));
+        Assert.Equal(30, Globals.G_Coins);
+        Globals.G_Coins = 45;
+
+        screen.Scene.Unload();
+        GameManager second = screen.Scene.Create("GameManager").Add<GameManager>();
+
+        Assert.Same(second, GameManager.inst);
+        Assert.Equal(45, Globals.G_Coins);
+        Assert.Equal([GameManager.DataHandlerObjectName, "GameManager"], screen.Scene.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void A_second_game_manager_destroys_its_own_object_and_the_first_stays_registered()
+    {
+        var screen = new PlayScreen();
+        screen.Step();
+
+        SceneObject newcomer = screen.Scene.Create("Second GameManager");
+        newcomer.Add<GameManager>();
+        screen.Step();
+
+        Assert.True(newcomer.IsDestroyed);
+        Assert.Same(screen.Manager, GameManager.inst);
+        Assert.False(screen.Manager.Owner.IsDestroyed);
+        Assert.Single(screen.Scene.Objects, sceneObject => sceneObject.Name == GameManager.DataHandlerObjectName);
+    }
+
+    [Fact]
+    public void On_a_tampered_device_the_app_quits_at_creation()
+    {
+        var screen = new PlayScreen(device: new TamperedDevice());
+
+        Assert.Equal(["quit"], screen.AppControl.Requests);
+        Assert.Null(GameManager.inst);
+    }
+
+    [Fact]
+    public void The_first_frame_copies_the_coins_and_activation_finds_the_bow()
+    {
+        var screen = new PlayScreen(storeBefore: store => EncryptedCounterOf(store, InGameData.Coin, 12));
+
+        screen.Step();
+
+        Assert.Equal(12, Globals.coin);
+        Assert.Same(screen.Manager.bow!.Transform, screen.Manager.finaltargettransform);
+    }
+
+    private static void EncryptedCounterOf(ISettingsStore store, string key, int value) => EncryptedCounter.Write(store, key, value);
+
+    private sealed class TamperedDevice : IDeviceIntegrity
+    {
+        public bool IsTampered => true;
+    }
+}

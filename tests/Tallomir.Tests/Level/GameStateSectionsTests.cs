@@ -1,0 +1,84 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Tallomir.Game.Level;
+using Tallomir.Game.Progress;
+using Tallomir.Platform.App;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Level;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class GameStateSectionsTests : GameStaticsTest
+{
+    private readonly PlayScreen screen = new();
+
+    public GameStateSectionsTests()
+    {
+        GameStateSections.Register(screen.App);
+        screen.App.AddStateSection("store", () => GameStateSections.StoreSection(screen.Installed.Store, screen.App.Log));
+    }
+
+    private JsonObject Dump() => StateDump.Build(screen.App);
+
+    [Fact]
+    public void The_level_section_describes_the_attempt_and_the_screens_section_what_is_shown()
+    {
+        screen.ShowOnly("level");
+        screen.Manager.MakeLevelBonus[3].istimerlevel = true;
+        screen.Manager.MakeLevelBonus[3].leveltime = 45f;
+        screen.Manager.scoreText!.Text = "Score : 12";
+        screen.Play(3, bonus: true);
+        screen.Manager.Pause();
+
+        JsonObject dump = Dump();
+
+        Assert.Equal(
+            """{"index":3,"bonus":true,"timer":true,"arrowcount":10000,"levelTime":45,"isGameOn":true,"isPause":true,"score":"Score : 12"}""",
+            dump["level"]!.ToJsonString());
+        Assert.Equal("""["start","pausepanels"]""", dump["screens"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void The_globals_section_holds_every_field_of_the_game_wide_state()
+    {
+        Globals.G_Coins = 77;
+
+        JsonObject globals = Dump()["globals"]!.AsObject();
+
+        IEnumerable<string> fields = typeof(Globals).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.Name).Append(nameof(TempGlobal.totalwinstar));
+        Assert.Equal(fields.Order(StringComparer.Ordinal), globals.Select(entry => entry.Key).Order(StringComparer.Ordinal));
+        Assert.Equal(77, (int)globals[nameof(Globals.G_Coins)]!);
+        Assert.Equal(TempGlobal.DefaultTotalWinStar, (int)globals[nameof(TempGlobal.totalwinstar)]!);
+    }
+
+    [Fact]
+    public void The_store_section_shows_every_stored_key_with_the_encrypted_counters_decrypted()
+    {
+        screen.Installed.Store.DeleteAll();
+        InGameData.SetCoinss(1234);
+        InGameData.SetBowOneCount(-1);
+        InGameData.SetMusicstatus(1);
+        InGameData.SetLastAppVersion(1.5f);
+        InGameData.SetUsername("Ada");
+        screen.Installed.Store.SetString(InGameData.AutoShot, "not a counter");
+
+        JsonNode store = Dump()["store"]!;
+
+        Assert.Equal(
+            """{"AutoShot":0,"BowOneCount":-1,"Coin":1234,"LastAppVersion":1.5,"MusicStatus":1,"Username":"Ada"}""",
+            store.ToJsonString());
+        Assert.Equal(1, screen.Installed.Warnings);
+    }
+
+    [Fact]
+    public void Without_a_game_manager_in_the_app_the_level_is_null_and_no_screen_is_listed()
+    {
+        screen.Scene.Destroy(screen.Manager.Owner);
+        screen.Step();
+
+        JsonObject dump = Dump();
+
+        Assert.Null(dump["level"]);
+        Assert.Empty(dump["screens"]!.AsArray());
+    }
+}

@@ -1,0 +1,86 @@
+using Tallomir.Game.Level;
+using Tallomir.Platform.Rendering;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Level;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class LevelStartTests : GameStaticsTest
+{
+    private readonly PlayScreen screen = new();
+
+    public LevelStartTests() => screen.ShowOnly("level");
+
+    private GameManager Manager => screen.Manager;
+
+    [Theory]
+    [InlineData(4, false, "")]
+    [InlineData(5, false, "tripple")]
+    [InlineData(14, false, "tripple")]
+    [InlineData(15, false, "tripple smart")]
+    [InlineData(25, false, "tripple smart auto")]
+    [InlineData(34, false, "tripple smart auto")]
+    [InlineData(35, false, "tripple smart auto blast")]
+    [InlineData(0, true, "")]
+    [InlineData(1, true, "tripple")]
+    [InlineData(3, true, "tripple smart")]
+    [InlineData(5, true, "tripple smart auto")]
+    [InlineData(7, true, "tripple smart auto blast")]
+    public void Power_buttons_are_white_from_the_level_their_power_opens_at(int index, bool bonus, string expectedWhite)
+    {
+        screen.Play(index, bonus);
+
+        var buttons = new (string Name, Color Colour)[]
+        {
+            ("tripple", Manager.trippleimg!.Color), ("smart", Manager.smartimg!.Color),
+            ("auto", Manager.autoimg!.Color), ("blast", Manager.blastimg!.Color),
+        };
+        Assert.Equal(expectedWhite.Split(' ', StringSplitOptions.RemoveEmptyEntries), buttons.Where(button => button.Colour == Color.White).Select(button => button.Name));
+        Assert.All(buttons.Where(button => button.Colour != Color.White), button => Assert.Equal(Manager.disablecolor, button.Colour));
+    }
+
+    [Fact]
+    public void An_arrow_level_starts_with_its_arrows_the_owned_stock_one_spare_bow_and_its_target_kinds()
+    {
+        LevelDetails level = Manager.makelevel[12];
+        level.ArrowShotCount = 17;
+        level.elementfish1 = LevelDetails.FishTarget.FishType9;
+        level.elementfish2 = LevelDetails.FishTarget.FishType4;
+        level.elementfish3 = LevelDetails.FishTarget.FishType1;
+        (Globals.G_TrippleCount, Globals.G_BlastCount, Globals.G_SmartCount, Globals.G_Auto, Globals.G_Bow) = (3, 4, 5, 6, 0);
+        Globals.fish2killedcount = 8;
+        Manager.iceattackpower!.Interactable = false;
+
+        screen.Play(12);
+
+        Assert.Equal(["start"], screen.Shown);
+        Assert.True(Manager.bow!.ActiveSelf);
+        Assert.Equal("13", Manager.LevelText!.Text);
+        Assert.Equal("17", Manager.arrowremain!.Text);
+        Assert.True(Manager.arrowremainFrame!.ActiveSelf);
+        Assert.False(Manager.TimerTextFrame!.ActiveSelf);
+        Assert.Equal(["3", "4", "5", "6"], new[] { Manager.arrowTrippleremain, Manager.arrowBlastremain, Manager.arrowSmartremain, Manager.arrowautoremain }.Select(text => text!.Text));
+        Assert.Equal(1, Globals.G_Bow);
+        Assert.Equal((9, 4, 1), (Globals.FirstFishKillFishType, Globals.SecondFishKillFishType, Globals.ThirdFishKillFishType));
+        Assert.Equal(0, Globals.fish2killedcount);
+        Assert.True(Manager.iceattackpower.Interactable);
+        Assert.True(Manager.isGameOn);
+        Assert.Same(level.FishPrefabs, Manager.fishtargets);
+    }
+
+    [Fact]
+    public void The_practice_mode_keeps_the_last_level_and_offers_every_fish_with_practically_unlimited_arrows()
+    {
+        screen.Play(8);
+        Manager.BackPressedPlayScreen();
+        screen.ShowOnly("main");
+
+        Manager.LevelMode();
+
+        Assert.Equal(["start"], screen.Shown);
+        Assert.Equal("regular 8", Manager.currentleveldetail.levelname);
+        Assert.Equal(GameManager.PracticeArrows, Manager.arrowcount);
+        Assert.Same(Manager.availableallfish, Manager.fishtargets);
+        Assert.Equal(("", ""), (Manager.arrowremain!.Text, Manager.TimerText!.Text));
+    }
+}

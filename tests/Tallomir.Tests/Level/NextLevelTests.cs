@@ -1,0 +1,92 @@
+using Tallomir.Game.Level;
+using Tallomir.Platform.Logging;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Level;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class NextLevelTests : GameStaticsTest
+{
+    private readonly PlayScreen screen = new();
+
+    // Levels are started from the level chooser.
+    public NextLevelTests() => screen.ShowOnly("level");
+
+    [Theory]
+    [InlineData(0, false, "regular 1", "2")]
+    [InlineData(4, false, "bonus 0", "B1")]
+    [InlineData(0, true, "regular 5", "6")]
+    [InlineData(9, false, "bonus 1", "B2")]
+    [InlineData(1, true, "regular 10", "11")]
+    [InlineData(14, true, "regular 75", "76")]
+    [InlineData(78, false, "regular 79", "80")]
+    public void Next_follows_every_fifth_regular_level_with_a_bonus_level(int index, bool bonus, string expectedLevel, string expectedLabel)
+    {
+        screen.Play(index, bonus);
+        screen.Manager.GameoverScreen!.SetActive(true);
+
+        screen.Manager.NextPressedPlayScreen();
+
+        Assert.Equal(expectedLevel, screen.Manager.currentleveldetail.levelname);
+        Assert.Equal(expectedLevel.StartsWith("bonus", StringComparison.Ordinal), screen.Manager.currentleveldetail.isbonuslevel);
+        Assert.Equal(expectedLabel, screen.Manager.LevelText!.Text);
+        Assert.Equal(["start"], screen.Shown);
+    }
+
+    [Fact]
+    public void After_the_last_regular_level_there_is_no_bonus_level_and_the_level_chooser_shows()
+    {
+        screen.Play(79);
+        screen.Manager.GameoverScreen!.SetActive(true);
+
+        screen.Manager.NextPressedPlayScreen();
+
+        Assert.Equal(["level"], screen.Shown);
+        Assert.Equal(79, Globals.LevelPressed);
+        Assert.Equal("regular 79", screen.Manager.currentleveldetail.levelname);
+        Assert.False(screen.Manager.isGameOn);
+        Assert.Empty(screen.Errors);
+        Assert.Equal(1, screen.App.Log.Count(LogSeverity.Warning));
+    }
+
+    [Fact]
+    public void A_bonus_record_authored_as_bonus_reads_as_regular_once_selected_from_the_regular_list()
+    {
+        screen.Manager.makelevel[3].isbonuslevel = true;
+
+        screen.Play(3);
+
+        Assert.False(screen.Manager.currentleveldetail.isbonuslevel);
+        Assert.Equal("4", screen.Manager.LevelText!.Text);
+    }
+
+    [Theory]
+    [InlineData("80", false, "There is no level 80 among the 80 regular levels")]
+    [InlineData("15", true, "There is no level 15 among the 15 bonus levels")]
+    [InlineData("-1", false, "Level \"-1\" is not a level index")]
+    public void A_level_that_is_not_in_its_list_is_refused_with_an_error_and_nothing_changes(string level, bool bonus, string expectedError)
+    {
+        screen.Play(6);
+        LevelDetails playing = screen.Manager.currentleveldetail;
+
+        screen.Manager.PlayLevel(level, bonus);
+
+        Assert.StartsWith(expectedError, Assert.Single(screen.Errors), StringComparison.Ordinal);
+        Assert.Same(playing, screen.Manager.currentleveldetail);
+        Assert.False(playing.isbonuslevel);
+        Assert.Equal(6, Globals.LevelPressed);
+        Assert.True(screen.Manager.isGameOn);
+        Assert.Equal("7", screen.Manager.LevelText!.Text);
+    }
+
+    [Fact]
+    public void Selecting_an_index_past_the_list_directly_is_refused_too()
+    {
+        screen.Play(2);
+
+        screen.Manager.SetCurrentLevelDetail(15, _isCallFromBonus: true);
+
+        Assert.Single(screen.Errors);
+        Assert.Equal("regular 2", screen.Manager.currentleveldetail.levelname);
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Tallomir.Game.Content.Play;
+using Tallomir.Game.Level;
+using Tallomir.Game.Progress;
+using Tallomir.Platform.UI;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Play;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class GameSceneTests : GameStaticsTest
+{
+    [Fact]
+    public void The_splash_covers_the_start_for_six_seconds_of_real_time_then_the_main_menu_shows()
+    {
+        var world = new GameSceneWorld();
+        // A stopped game clock must not hold the splash.
+        world.Scene.Time.TimeScale = 0f;
+
+        world.StepSeconds(SplashTimer.DefaultSeconds - 0.1f);
+        Assert.Equal(["splashScreen"], world.Shown);
+        Assert.Null(world.Locate("PlayButton"));
+
+        world.StepSeconds(0.2f);
+        Assert.Equal(["main"], world.Shown);
+        Assert.NotNull(world.Locate("PlayButton"));
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    [InlineData("Level1", "1")]
+    [InlineData("Level6", "6")]
+    [InlineData("Bonus1", "B1")]
+    public void A_level_button_of_the_chooser_starts_its_level_on_the_play_screen(string button, string label)
+    {
+        var world = new GameSceneWorld();
+        world.SkipSplash();
+        world.Click("PlayButton");
+        Assert.Equal(["level"], world.Shown);
+
+        world.Click(button);
+
+        Assert.Equal(["start"], world.Shown);
+        Assert.Equal(label, world.Manager.LevelText!.Text);
+        LevelDetails played = world.Manager.currentleveldetail;
+        Assert.Same(played.isbonuslevel ? world.Manager.MakeLevelBonus[Globals.LevelPressed] : world.Manager.makelevel[Globals.LevelPressed], played);
+        if (played.istimerlevel)
+        {
+            Assert.True(world.Manager.TimerTextFrame!.ActiveInHierarchy);
+            Assert.False(world.Manager.arrowremainFrame!.ActiveInHierarchy);
+        }
+        else
+        {
+            Assert.True(world.Manager.arrowremainFrame!.ActiveInHierarchy);
+            Assert.False(world.Manager.TimerTextFrame!.ActiveInHierarchy);
+            // The counter shows the arrows still to come after the one the level start put on the string.
+            Assert.Equal((played.ArrowShotCount - 1).ToString(CultureInfo.InvariantCulture), world.Manager.arrowremain!.Text);
+        }
+
+        Assert.True(world.Manager.bow!.ActiveInHierarchy);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void The_chooser_scrolls_down_to_the_last_level_and_plays_it()
+    {
+        var world = new GameSceneWorld();
+        world.SkipSplash();
+        world.Click("PlayButton");
+        Assert.Null(world.Locate("Level80"));
+
+        var list = world.Scene.FindByName("LevelList")!.Get<UiRect>()!.ScreenRect.Center;
+        for (int notch = 0; notch < 20 && world.Locate("Level80") is null; notch++)
+        {
+            world.Wheel(list, -1f);
+        }
+
+        world.Click("Level80");
+        Assert.Equal("80", world.Manager.LevelText!.Text);
+        Assert.Equal(79, Globals.LevelPressed);
+    }
+
+    [Fact]
+    public void Pause_stops_the_game_under_a_panel_that_takes_every_press_and_resume_runs_it_again()
+    {
+        var world = new GameSceneWorld();
+        world.SkipSplash();
+        world.Click("PlayButton");
+        world.Click("Level1");
+        var pauseAt = world.Locate("pauseButton")!.Value;
+
+        world.Click("pauseButton");
+        Assert.Equal(["start", "pausepanels"], world.Shown);
+        Assert.Equal(0f, world.Scene.Time.TimeScale);
+
+        // The pause button lies under the panel now: a press on it reaches the panel, not the button.
+        world.ClickAt(pauseAt);
+        Assert.True(world.Manager.isPause);
+
+        world.Click("ResumeButton");
+        Assert.Equal(["start"], world.Shown);
+        Assert.Equal(1f, world.Scene.Time.TimeScale);
+        Assert.False(world.Manager.isPause);
+    }
+
+    [Fact]
+    public void The_sound_button_switches_the_sound_off_and_on_stores_it_and_every_sound_button_says_so()
+    {
+        var world = new GameSceneWorld();
+        world.SkipSplash();
+        Assert.Equal(SoundButton.OnCaption, world.LabelOf("SoundButtonLabel").Text);
+
+        world.Click("SoundButton");
+        Assert.Equal(1, Globals.music);
+        Assert.Equal(1, InGameData.GetMusicstatus());
+        Assert.Equal(SoundButton.OffCaption, world.LabelOf("SoundButtonLabel").Text);
+        world.Click("SettingsButton");
+        Assert.Equal(SoundButton.OffCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
+
+        world.Click("SettingsSoundButton");
+        Assert.Equal(0, Globals.music);
+        Assert.Equal(0, InGameData.GetMusicstatus());
+        Assert.Equal(SoundButton.OnCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
+        world.Click("CloseButton");
+        Assert.Equal(SoundButton.OnCaption, world.LabelOf("SoundButtonLabel").Text);
+    }
+
+    [Fact]
+    public void The_stock_shows_what_the_player_owns_as_it_changes()
+    {
+        var world = new GameSceneWorld();
+        world.SkipSplash();
+        Globals.G_Coins = 120;
+        Globals.G_TrippleCount = 3;
+        Globals.G_Bow = 2;
+        world.Step();
+        Assert.Equal("120", world.LabelOf("CoinBalance").Text);
+
+        world.Click("ShopButton");
+        Assert.Equal("120", world.LabelOf("CoinStockCount").Text);
+        Assert.Equal("3", world.LabelOf("TrippleStockCount").Text);
+        Assert.Equal("0", world.LabelOf("BlastStockCount").Text);
+        Assert.Equal("2", world.LabelOf("BowStockCount").Text);
+        Globals.G_Coins = 95;
+        world.Step();
+        Assert.Equal("95", world.LabelOf("CoinStockCount").Text);
+    }
+}

@@ -1,0 +1,80 @@
+using Tallomir.Game.Content.Play;
+using Tallomir.Game.Level;
+using Tallomir.Game.Progress;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Play;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class SocialButtonTests : GameStaticsTest
+{
+    public enum Clipboard
+    {
+        None,
+        Refusing,
+        Working,
+    }
+
+    [Theory]
+    [InlineData(Clipboard.Working, ShareButton.CopiedText)]
+    [InlineData(Clipboard.Refusing, ShareButton.RefusedText)]
+    [InlineData(Clipboard.None, ShareButton.UnavailableText)]
+    public void Share_puts_the_message_with_the_store_links_on_the_clipboard_and_says_what_happened(Clipboard kind, string notice)
+    {
+        RecordingClipboard? clipboard = kind == Clipboard.None ? null : new RecordingClipboard(refuses: kind == Clipboard.Refusing);
+        var world = new GameSceneWorld(clipboard);
+        world.SkipSplash();
+
+        world.Click("ShareButton");
+
+        Assert.True(world.Scene.FindByName("Notice")!.ActiveInHierarchy);
+        Assert.Equal(notice, world.LabelOf("NoticeText").Text);
+        if (kind == Clipboard.Working)
+        {
+            Assert.StartsWith("I am enjoying the amazing \"Tallomir\" Game", clipboard!.Text);
+            Assert.Contains(StoreLinks.Android, clipboard.Text);
+            Assert.Contains(StoreLinks.Ios, clipboard.Text);
+        }
+
+        world.StepSeconds(Notice.DefaultSeconds + 0.1f);
+        Assert.False(world.Scene.FindByName("Notice")!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(null, RateButton.OpenedText)]
+    [InlineData("xdg-open could not be started", "The store page could not be opened: xdg-open could not be started")]
+    public void Rate_opens_the_store_page_or_says_why_not_and_pays_ten_coins_only_the_first_time(string? problem, string notice)
+    {
+        var links = new RecordingLinkOpener { Problem = problem };
+        var world = new GameSceneWorld(links: links);
+        world.SkipSplash();
+        Globals.G_Coins = 5;
+
+        world.Click("RateButton");
+        world.Click("RateButton");
+
+        Assert.Equal(notice, world.LabelOf("NoticeText").Text);
+        Assert.Equal(problem is null ? [StoreLinks.Android, StoreLinks.Android] : [], links.Opened);
+        Assert.Equal(5 + RateButton.Reward, Globals.G_Coins);
+        Assert.Equal(RateButton.Rated, InGameData.GetRateUsBool());
+    }
+
+    [Fact]
+    public void The_more_games_panel_is_made_on_the_top_canvas_once_and_destroyed_when_closed()
+    {
+        var world = new GameSceneWorld();
+        world.SkipSplash();
+
+        world.Click("MoreGamesButton");
+        var panel = world.Manager.moreGameScreen;
+        Assert.NotNull(panel);
+        Assert.Same(world.Manager.splashScreenCanvas, panel!.Parent);
+        Assert.Equal("No other games to show right now.", world.LabelOf("MoreGamesText").Text);
+
+        world.Click("CloseButton");
+        Assert.True(panel.IsDestroyed);
+        Assert.Null(world.Manager.moreGameScreen);
+        world.Click("MoreGamesButton");
+        Assert.NotNull(world.Manager.moreGameScreen);
+    }
+}

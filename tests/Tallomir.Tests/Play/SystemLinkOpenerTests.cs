@@ -1,0 +1,55 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Tallomir.Game.PlatformServices;
+
+namespace Tallomir.Tests.Play;
+
+public sealed class SystemLinkOpenerTests
+{
+    [Theory]
+    [InlineData("https://play.google.com/store/apps/details?id=com.marvit.tallomir", true)]
+    [InlineData("http://example.com/a b", true)]
+    [InlineData("HTTPS://EXAMPLE.COM", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("itms-apps://itunes.apple.com/app/tallomir", false)]
+    [InlineData("ftp://example.com", false)]
+    [InlineData("example.com", false)]
+    [InlineData("--help", false)]
+    [InlineData("", false)]
+    public void Only_web_links_are_handed_to_the_opener_as_its_one_argument_without_a_shell(string url, bool opens)
+    {
+        var started = new List<ProcessStartInfo>();
+        var opener = new SystemLinkOpener(info =>
+        {
+            started.Add(info);
+            return new Process();
+        });
+
+        bool opened = opener.TryOpen(url, out string? problem);
+
+        Assert.Equal(opens, opened);
+        Assert.Equal(opens, problem is null);
+        if (!opens)
+        {
+            Assert.Empty(started);
+            return;
+        }
+
+        ProcessStartInfo info = Assert.Single(started);
+        Assert.Equal(SystemLinkOpener.Opener, info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal([new Uri(url).AbsoluteUri], info.ArgumentList);
+    }
+
+    [Theory]
+    [InlineData(2, "is not installed")]
+    [InlineData(13, "could not be started")]
+    public void An_opener_that_cannot_be_started_is_reported_in_a_short_line_naming_it(int error, string reason)
+    {
+        var opener = new SystemLinkOpener(_ => throw new Win32Exception(error));
+
+        Assert.False(opener.TryOpen("https://example.com", out string? problem));
+        Assert.Equal($"{SystemLinkOpener.Opener} {reason}", problem);
+    }
+}
