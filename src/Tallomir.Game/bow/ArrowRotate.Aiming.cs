@@ -95,6 +95,7 @@ public sealed partial class ArrowRotate
 
         PlayOnce(stringRelease, ref stringReleaseSoundPlayed);
         PlayOnce(arrowSwoosh, ref arrowSwooshSoundPlayed);
+        Manager?.SpeedUp();
         isPointerPressed = false;
     }
 

@@ -61,6 +61,7 @@ public sealed partial class GameManager
         ColourPowerButtons();
         fishtargets = currentleveldetail.FishPrefabs;
         SetTargetSlotKinds();
+        ChangeBucket();
         tracktimerShark = 0f;
         tracktimerOctopus = 0f;
         arrowcount = currentleveldetail.istimerlevel ? TimerLevelArrows : currentleveldetail.ArrowShotCount;
@@ -76,6 +77,7 @@ public sealed partial class GameManager
     public void ClearOldLevelGarbage()
     {
         clearAllChilder(spawnfishParent);
+        spawnStartFish();
         Globals.isReviveGame = false;
         if (ArrowRotate.Instance.IsPresent())
         {

@@ -60,6 +60,7 @@ public static class GameStateSections
         app.AddStateSection("globals", GlobalsSection);
         app.AddStateSection("level", () => LevelSection(scene));
         app.AddStateSection("screens", () => ScreensSection(scene));
+        app.AddStateSection(Fish.FishStateSection.Name, Fish.FishStateSection.Read);
     }
 
     /// <summary>Every static field of <see cref="Globals"/>, then of <see cref="TempGlobal"/>, in declared order.</summary>

@@ -12,6 +12,8 @@ public static class GameStatics
         Globals.ResetToDefaults();
         TempGlobal.ResetToDefaults();
         GameManager.inst = null;
+        GameManager.subscribemeForIce = null;
+        GameManager.subscribemeForSpeedUp = null;
         Bow.ArrowRotate.Instance = null;
     }
 }

@@ -20,8 +20,6 @@ namespace Tallomir.Game.Content.Play;
 /// </summary>
 public static partial class BowBuilder
 {
-    public const string ArrowLayerName = "Arrow";
-    public const string BowLayerName = "Bow";
 
     /// <summary>The bow's aim at rest, degrees: left, into the field.</summary>
     public const float RestAim = 180f;
@@ -59,10 +57,9 @@ public static partial class BowBuilder
     /// </summary>
     public static Parts Build(Scene scene, Vector2 position, string sortingLayer, SceneObject noticeParent, UiSkin skin)
     {
-        int arrowLayer = LayerNamed(scene, ArrowLayerName);
-        int bowLayer = LayerNamed(scene, BowLayerName);
-        scene.Physics.SetLayerCollision(arrowLayer, arrowLayer, false);
-        scene.Physics.SetLayerCollision(arrowLayer, bowLayer, false);
+        PhysicsLayers.Install(scene);
+        const int arrowLayer = PhysicsLayers.Arrow;
+        const int bowLayer = PhysicsLayers.Bow;
         Pictures art = Art.Value;
 
         SceneObject bow = scene.Create(nameof(GameManager.bow));
@@ -116,26 +113,6 @@ public static partial class BowBuilder
         SceneObject anchor = scene.Create(name, bow);
         anchor.Transform.LocalPosition = localPosition;
         return anchor.Transform;
-    }
-
-    /// <summary>The layer named <paramref name="name"/>, defined in the highest free slot when the scene has none yet.</summary>
-    private static int LayerNamed(Scene scene, string name)
-    {
-        int layer = scene.Layers.NameToLayer(name);
-        if (layer >= 0)
-        {
-            return layer;
-        }
-
-        for (int free = Layers.Count - 1; free > Layers.Default; free--)
-        {
-            if (scene.Layers.LayerToName(free) is null)
-            {
-                return scene.Layers.Define(free, name);
-            }
-        }
-
-        throw new InvalidOperationException($"No free layer is left for '{name}'.");
     }
 
     /// <summary>The bow's pictures, painted once per process.</summary>

@@ -40,8 +40,9 @@ public static partial class GameScene
         manager.bgs = [.. art.Backdrops];
         manager.Background = backdrop.Add(new SpriteRenderer { Sprite = manager.bgs[0], SortingLayer = BackdropSortingLayer });
 
-        manager.Collectorobj = BuildBasket(scene, art);
+        manager.Collectorobj = BuildBasket(scene, art, manager);
         manager.spawnfishParent = scene.Create(nameof(GameManager.spawnfishParent));
+        FishBuilder.Build(scene, manager);
     }
 
     // The bow with its string, hand and arrows, the no-arrow notice on the top canvas, and the
@@ -70,12 +71,14 @@ public static partial class GameScene
 
     private static Button ButtonOf(Image? picture) => picture!.Owner.Get<Button>()!;
 
-    private static SceneObject BuildBasket(Scene scene, GameArt art)
+    private static SceneObject BuildBasket(Scene scene, GameArt art, GameManager manager)
     {
         SceneObject basket = scene.Create(nameof(GameManager.Collectorobj));
         basket.Transform.Position = BasketPosition;
-        scene.Create("BasketBack", basket).Add(new SpriteRenderer { Sprite = art.BasketBack, SortingLayer = BasketBackSortingLayer });
-        scene.Create("BasketFront", basket).Add(new SpriteRenderer { Sprite = art.BasketFront, SortingLayer = BasketFrontSortingLayer });
+        manager.backsr = scene.Create("BasketBack", basket).Add(new SpriteRenderer { Sprite = art.BasketBack, SortingLayer = BasketBackSortingLayer });
+        manager.frontsr = scene.Create("BasketFront", basket).Add(new SpriteRenderer { Sprite = art.BasketFront, SortingLayer = BasketFrontSortingLayer });
+        manager.BackbucketSprites = [art.BasketBack];
+        manager.frontbucketsprites = [art.BasketFront];
         return basket;
     }
 

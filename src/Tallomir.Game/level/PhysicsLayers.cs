@@ -1,0 +1,47 @@
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Game.Level;
+
+/// <summary>
+/// The game scene's object layers and which of them touch, in one place. Fish pass through fish,
+/// so schools cross and dead fish pile into the basket; arrows touch fish but not each other, so
+/// the three arrows of a triple shot fly apart untouched; the bow is touched only by the spoiler
+/// fish, whose charge breaks it, so other fish swim past it and arrows leave it freely. Everything
+/// else, the basket's catch area included, sits on "Default" and touches every layer.
+/// </summary>
+public static class PhysicsLayers
+{
+    public const string FishName = "Fish";
+    public const string SpoilerFishName = "SpoilerFish";
+    public const string ArrowName = "Arrow";
+    public const string BowName = "Bow";
+
+    /// <summary>Every numbered fish kind, and whatever else swims and can be shot.</summary>
+    public const int Fish = 8;
+
+    /// <summary>The spoiler fish.</summary>
+    public const int SpoilerFish = 9;
+
+    /// <summary>Arrows, nocked and flying.</summary>
+    public const int Arrow = 10;
+
+    /// <summary>The bow. Layer 11 stays free for the water mask, numbered as in the aquarium.</summary>
+    public const int Bow = 12;
+
+    /// <summary>Names the layers of <paramref name="scene"/> and sets who touches whom; running it again changes nothing.</summary>
+    public static void Install(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.Layers.Define(Fish, FishName);
+        scene.Layers.Define(SpoilerFish, SpoilerFishName);
+        scene.Layers.Define(Arrow, ArrowName);
+        scene.Layers.Define(Bow, BowName);
+        var physics = scene.Physics;
+        physics.SetLayerCollision(Fish, Fish, false);
+        physics.SetLayerCollision(Fish, SpoilerFish, false);
+        physics.SetLayerCollision(SpoilerFish, SpoilerFish, false);
+        physics.SetLayerCollision(Arrow, Arrow, false);
+        physics.SetLayerCollision(Fish, Bow, false);
+        physics.SetLayerCollision(Arrow, Bow, false);
+    }
+}

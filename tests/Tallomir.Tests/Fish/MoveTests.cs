@@ -1,0 +1,175 @@
+using System.Numerics;
+using Tallomir.Game.Fish;
+using Tallomir.Game.Level;
+using Tallomir.Platform.Animation;
+using Tallomir.Platform.Physics;
+using Tallomir.Platform.Scenes;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Fish;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class MoveTests : GameStaticsTest
+{
+    private readonly FishPond pond = new();
+
+    private Vector2 BasketPoint => pond.Manager.basketfishpos[Move.BasketPointIndex].Position;
+
+    [Theory]
+    [InlineData(-1f, false)]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void A_fish_heads_right_only_for_a_target_strictly_to_its_right_and_faces_where_it_heads(float targetOffset, bool expectRight)
+    {
+        Move fish = pond.Spawn(1, new(0f, 0f));
+        Transform only = pond.Scene.Create("OnlyTarget").Transform;
+        only.Position = new Vector2(targetOffset, 2f);
+        pond.Manager.movementpos = [.. Enumerable.Repeat(only, Move.WanderTargetCount)];
+
+        fish.FindTarget();
+        pond.Screen.Step();
+
+        Assert.Equal(expectRight, fish.G_GoRight);
+        Assert.Equal(new Vector2(expectRight ? -1f : 1f, 1f), fish.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_swimming_fish_wanders_among_the_first_twelve_targets_only()
+    {
+        Transform extra = pond.Scene.Create("NeverDrawn").Transform;
+        pond.Manager.movementpos = [.. pond.Manager.movementpos.Take(Move.WanderTargetCount), extra];
+        Move fish = pond.Spawn(3, new(0f, 0f));
+        var visited = new HashSet<Transform>();
+
+        for (int frame = 0; frame < 3000; frame++)
+        {
+            pond.Screen.Step();
+            visited.Add(fish.targetTransform!);
+        }
+
+        Assert.DoesNotContain(extra, visited);
+        Assert.True(visited.Count > 4, $"only {visited.Count} targets in a minute");
+    }
+
+    [Fact]
+    public void The_first_thaw_to_finish_ends_the_freeze_even_after_a_second_ice_attack()
+    {
+        Move fish = pond.Spawn(1, new(0f, 0f));
+        Animator animator = fish.myanimator!;
+        pond.Run(1f);
+
+        pond.Manager.IceAttack();
+        Vector2 held = fish.Transform.Position;
+        pond.Run(4f);
+        pond.Manager.IceAttack();
+        pond.Run(5.9f);
+
+        Assert.True(fish.isfreeze);
+        Assert.False(animator.Enabled);
+        Assert.Equal(held, fish.Transform.Position);
+        pond.Run(0.2f);
+        Assert.False(fish.isfreeze);
+        Assert.True(animator.Enabled);
+        Assert.NotEqual(held, fish.Transform.Position);
+        pond.Run(4f);
+        Assert.False(fish.isfreeze);
+    }
+
+    [Fact]
+    public void Lightning_stuns_a_fish_which_dies_two_seconds_later_off_the_live_list_and_homes()
+    {
+        Move fish = pond.Spawn(2, new(3f, 1f));
+        pond.Run(0.5f);
+
+        fish.StartVibrate();
+        pond.Run(1.9f);
+        Assert.Equal(Move.VibrateTrigger, fish.myanimator!.LastTrigger);
+        Assert.Equal((Tags.Fish, true, true), (fish.Owner.Tag, fish.ismove, fish.isfreeze));
+        Assert.Contains(fish.Owner, pond.Manager.instantiatedfish);
+
+        pond.Run(0.2f);
+        Assert.Equal((Tags.DeadFish, false), (fish.Owner.Tag, fish.ismove));
+        Assert.False(fish.myanimator.Enabled);
+        Assert.DoesNotContain(fish.Owner, pond.Manager.instantiatedfish);
+        float before = Vector2.Distance(fish.Transform.Position, BasketPoint);
+        pond.Run(0.3f);
+        Assert.Equal(Move.HomingSpeed, fish.rb!.LinearVelocity.Length(), 3);
+        Assert.True(Vector2.Distance(fish.Transform.Position, BasketPoint) < before);
+    }
+
+    [Theory]
+    [InlineData(6f, 3f, 0f)]
+    [InlineData(-6f, 4f, 0f)]
+    [InlineData(0.5f, 3.5f, 0f)]
+    [InlineData(1.5f, 0.5f, 90f)]
+    [InlineData(-3f, -4f, 180f)]
+    [InlineData(7.5f, -4f, -90f)]
+    public void A_killed_fish_steers_into_its_basket_point_from_anywhere_on_the_field(float x, float y, float rotation)
+    {
+        Move fish = pond.Spawn(1, new(x, y));
+        pond.Screen.Step();
+        fish.Transform.Rotation = rotation;
+
+        fish.Owner.Tag = Tags.DeadFish;
+        fish.ismove = false;
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            pond.Screen.Step();
+            closest = Math.Min(closest, Vector2.Distance(fish.Transform.Position, BasketPoint));
+        }
+
+        Assert.True(closest < 0.35f, $"came no closer than {closest} units");
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(8, false)]
+    public void An_arrow_strikes_an_ordinary_fish_solidly_but_passes_through_a_tough_one(int kind, bool expectStruck)
+    {
+        Move fish = pond.Spawn(kind, new(0f, 0f));
+        var flight = new Vector2(25f, 0f);
+        Rigidbody arrow = Arrow(new(-3f, 0f), flight);
+
+        pond.Run(0.5f);
+
+        Assert.Equal(expectStruck, !fish.ismove);
+        Assert.Equal(expectStruck, arrow.LinearVelocity != flight);
+    }
+
+    [Fact]
+    public void A_fish_eaten_by_a_piranha_sinks_as_bones_and_a_new_fish_comes_at_once()
+    {
+        Move fish = pond.Spawn(4, new(1f, 1f));
+        pond.Run(0.5f);
+
+        fish.DeadBone();
+        pond.Run(1f);
+
+        Assert.True(fish.deadsr!.Enabled);
+        Assert.False(fish.livesr!.Enabled);
+        Assert.False(fish.mycollider!.Enabled);
+        Assert.False(fish.Enabled);
+        Assert.True(fish.Transform.Position.Y < 0f);
+        Assert.Null(GameManager.subscribemeForIce?.GetInvocationList().FirstOrDefault(entry => entry.Target == fish));
+        Assert.Equal(Tags.Fish, fish.Owner.Tag);
+        Assert.Equal(2, pond.Manager.instantiatedfish.Count);
+        Assert.Contains(fish.Owner, pond.Manager.instantiatedfish);
+
+        pond.Run(5.9f);
+        Assert.False(fish.Owner.IsDestroyed);
+        pond.Run(0.2f);
+        Assert.True(fish.Owner.IsDestroyed);
+    }
+
+    private Rigidbody Arrow(Vector2 at, Vector2 velocity)
+    {
+        SceneObject arrow = pond.Scene.Create("Arrow");
+        arrow.Tag = Tags.Arrow;
+        arrow.Layer = PhysicsLayers.Arrow;
+        arrow.Transform.Position = at;
+        arrow.Add(new BoxCollider { Size = new Vector2(0.8f, 0.08f) });
+        return arrow.Add(new Rigidbody { GravityScale = 0f, IsBullet = true, LinearVelocity = velocity });
+    }
+}

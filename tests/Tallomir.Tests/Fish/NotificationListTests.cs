@@ -1,0 +1,64 @@
+using Tallomir.Game.Fish;
+using Tallomir.Game.Level;
+using Tallomir.Tests.Game;
+
+namespace Tallomir.Tests.Fish;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class NotificationListTests : GameStaticsTest
+{
+    private readonly FishPond pond = new();
+
+    private static int IceEntriesOf(Move fish) =>
+        GameManager.subscribemeForIce?.GetInvocationList().Count(entry => entry.Target == fish) ?? 0;
+
+    [Fact]
+    public void Every_live_fish_holds_one_ice_entry_and_a_fish_deactivated_then_destroyed_leaves_the_others_theirs()
+    {
+        Move gone = pond.Spawn(1, new(-2f, 0f));
+        Move paused = pond.Spawn(2, new(0f, 0f));
+        Move stays = pond.Spawn(3, new(2f, 0f));
+
+        gone.Owner.SetActive(false);
+        pond.Scene.Destroy(gone.Owner);
+        paused.Owner.SetActive(false);
+        paused.Owner.SetActive(true);
+        GameManager.subscribemeForIce -= gone.StopMoving;
+        pond.Screen.Step();
+
+        Assert.Equal((0, 1, 1), (IceEntriesOf(gone), IceEntriesOf(paused), IceEntriesOf(stays)));
+        pond.Manager.IceAttack();
+        Assert.True(paused.isfreeze);
+        Assert.True(stays.isfreeze);
+    }
+
+    [Fact]
+    public void The_ice_power_with_no_fish_on_screen_does_nothing()
+    {
+        pond.Manager.IceAttack();
+
+        Assert.Null(GameManager.subscribemeForIce);
+        Assert.Empty(pond.Scene.Log.FirstExceptions);
+    }
+
+    [Fact]
+    public void A_shot_makes_every_registration_dash_but_only_while_some_object_is_tagged_Pirana()
+    {
+        int dashes = 0;
+        void Dash() => dashes++;
+        GameManager.subscribemeForSpeedUp += Dash;
+        GameManager.subscribemeForSpeedUp += Dash;
+
+        pond.Manager.SpeedUp();
+        Assert.Equal(0, dashes);
+
+        pond.Scene.Create("Piranha").Tag = Tags.Pirana;
+        pond.Manager.SpeedUp();
+        Assert.Equal(2, dashes);
+
+        GameManager.subscribemeForSpeedUp -= Dash;
+        GameManager.subscribemeForSpeedUp -= () => { };
+        pond.Manager.SpeedUp();
+        Assert.Equal(3, dashes);
+    }
+}
