@@ -11,7 +11,7 @@ namespace Tallomir.Desktop.Backend;
 public static class GameFonts
 {
     /// <summary>The pixel height the glyphs are rasterised at; larger text is scaled up from it.</summary>
-    public const int BaseSize = 64;
+    public const int BaseSize = 112;
 
     private static readonly int[] Codepoints = [.. Enumerable.Range(0x20, 0x7F - 0x20), .. Enumerable.Range(0xA0, 0x100 - 0xA0)];
 
