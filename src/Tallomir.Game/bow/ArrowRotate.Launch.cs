@@ -77,6 +77,7 @@ public sealed partial class ArrowRotate
     /// <summary>Launches the triple set, each arrow along its own aim, and spends one unit of the mode's stock.</summary>
     public void ShootArrowPower2()
     {
+        WatchTripleHit();
         Launch(ref B_arrow1, B_arrow1!.Transform.Right);
         Launch(ref B_arrow2, B_arrow2!.Transform.Right);
         Launch(ref B_arrow3, B_arrow3!.Transform.Right);
@@ -97,6 +98,18 @@ public sealed partial class ArrowRotate
         PlayOnce(stringRelease, ref stringReleaseSoundPlayed);
         PlayOnce(arrowSwoosh, ref arrowSwooshSoundPlayed);
         StartRoutine(nameof(prepareArrow));
+    }
+
+    /// <summary>Puts the triple-hit watcher on the first arrow of the set, watching all three.</summary>
+    private void WatchTripleHit()
+    {
+        if (Trippleshooted is null || Scene.Instantiate(Trippleshooted, parent: B_arrow1).Get<GetTrippleShotCall>() is not { } watcher)
+        {
+            return;
+        }
+
+        watcher.af = [.. new[] { B_arrow1, B_arrow2, B_arrow3 }.Select(nocked => nocked!.Get<ArrowFunction>()).OfType<ArrowFunction>()];
+        watcher.GetCall = true;
     }
 
     /// <summary>Nocks the next arrow <see cref="NockDelay"/> seconds after a launch.</summary>

@@ -54,6 +54,9 @@ public sealed partial class ArrowRotate : Behaviour
     /// <summary>Arrows of the smart and smart-triple modes.</summary>
     public Template? ArrowSmartPrefeb;
 
+    /// <summary>The triple-hit watcher, copied onto the first arrow of every triple shot.</summary>
+    public Template? Trippleshooted;
+
     /// <summary>Viewport position of the press (0..1, bottom-left origin).</summary>
     public Vector2 startpos;
 

@@ -60,6 +60,11 @@ public sealed partial class Move
     /// <summary>The kill after a stun: the fish turns dead, leaves the live list and starts for the basket.</summary>
     public void KillFish()
     {
+        if (Collector.Instance.IsPresent())
+        {
+            Collector.Instance!.Scorecounter(Owner.Name, Transform);
+        }
+
         SetAnimatorOn(false);
         Owner.Tag = Tags.DeadFish;
         Manager.RemoveFishFromList(Owner);

@@ -41,6 +41,7 @@ public sealed partial class GameManager
         Playq();
         ClearOldLevelGarbage();
         Setup();
+        SetProgressBar();
         Globals.fish1killedcount = 0;
         Globals.fish2killedcount = 0;
         Globals.fish3killedcount = 0;
@@ -88,6 +89,11 @@ public sealed partial class GameManager
     /// <summary>Counters, texts and timers of the attempt.</summary>
     public void Setup()
     {
+        if (collector.IsPresent())
+        {
+            collector!.resetScore();
+        }
+
         arbow?.SetUp();
         TrippleArrowCount = Globals.G_TrippleCount;
         BlastArrowCount = Globals.G_BlastCount;

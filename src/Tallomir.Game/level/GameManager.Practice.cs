@@ -1,3 +1,5 @@
+using Tallomir.Platform.Scenes;
+
 namespace Tallomir.Game.Level;
 
 // The practice mode: every fish, practically unlimited arrows, no timers. It keeps whichever
@@ -22,6 +24,11 @@ public sealed partial class GameManager
     {
         arrowcount = PracticeArrows;
         fishtargets = availableallfish;
+        if (collector.IsPresent())
+        {
+            collector!.resetScore();
+        }
+
         arbow?.SetUp();
         TrippleArrowCount = Globals.G_TrippleCount;
         BlastArrowCount = Globals.G_BlastCount;

@@ -28,6 +28,7 @@ public sealed partial class GameManager
         Playq();
         ClearOldLevelGarbage();
         Setup();
+        SetProgressBar();
         Globals.fish1killedcount = 0;
         Globals.fish2killedcount = 0;
         Globals.fish3killedcount = 0;

@@ -61,6 +61,7 @@ public static class GameStateSections
         app.AddStateSection("level", () => LevelSection(scene));
         app.AddStateSection("screens", () => ScreensSection(scene));
         app.AddStateSection(Fish.FishStateSection.Name, Fish.FishStateSection.Read);
+        app.AddStateSection(ScoreStateSection.Name, () => ScoreStateSection.Read(scene));
     }
 
     /// <summary>Every static field of <see cref="Globals"/>, then of <see cref="TempGlobal"/>, in declared order.</summary>

@@ -15,5 +15,6 @@ public static class GameStatics
         GameManager.subscribemeForIce = null;
         GameManager.subscribemeForSpeedUp = null;
         Bow.ArrowRotate.Instance = null;
+        Collector.Instance = null;
     }
 }

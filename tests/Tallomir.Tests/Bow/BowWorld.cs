@@ -50,6 +50,7 @@ internal sealed class BowWorld
         {
             Manager = BuildManager(out SceneObject canvas);
             Parts = BowBuilder.Build(Scene, new Vector2(7.3f, -0.6f), "Default", canvas, Skin.Value);
+            PlayFieldBuilder.BuildBorders(Scene);
             Manager.bow = Parts.Bow;
             Manager.noArrowPopupCG = Parts.NoArrowPopupGroup;
             Manager.noArrowPopupText = Parts.NoArrowPopupText;

@@ -51,6 +51,8 @@ public static partial class GameScene
             BuildPlayPanels(kit, screens, manager);
             BuildMenuPanels(kit, screens, manager);
             BuildBow(kit, top, manager);
+            PlayFieldBuilder.Parts playField = PlayFieldBuilder.Build(scene, manager);
+            manager.bow!.Get<Bow.ArrowRotate>()!.Trippleshooted = playField.Trippleshooted;
             BuildSplash(kit, top, manager);
             notice.Owner.Transform.SetAsLastSibling();
             scene.Create("Console").Add<Debug.Console>();

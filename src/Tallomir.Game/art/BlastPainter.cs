@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tallomir.Platform.Rendering;
+
+namespace Tallomir.Game.Art;
+
+/// <summary>
+/// Paints the burst of a blast arrow, <see cref="Diameter"/> world units across: a soft orange
+/// glow, a ragged ring of flame-coloured spikes and a white-hot core, so the area it harms reads
+/// at a glance.
+/// </summary>
+public static class BlastPainter
+{
+    /// <summary>World units across the picture.</summary>
+    public const float Diameter = 3.2f;
+
+    private const int Size = 192;
+    private const int Spikes = 14;
+    private static readonly Vector2 Centre = new(Size / 2f);
+
+    public static Sprite Burst()
+    {
+        var canvas = new PixelCanvas(Size, Size);
+        for (int ring = 0; ring < 6; ring++)
+        {
+            float radius = 94f - ring * 9f;
+            canvas.FillCircle(Centre, radius, Palette.Coral.WithAlpha(0.08f + ring * 0.03f));
+        }
+
+        canvas.FillPolygon(SpikeRing(80f, 48f, 0f), Palette.Coral.WithAlpha(0.85f));
+        canvas.FillPolygon(SpikeRing(62f, 36f, MathF.PI / Spikes), Palette.Sunfish.WithAlpha(0.9f));
+        canvas.FillCircle(Centre, 30f, Color.Lerp(Palette.Sunfish, Palette.Foam, 0.6f));
+        canvas.FillCircle(Centre, 16f, Palette.Foam);
+        return new Sprite(canvas.ToTexture("BlastBurst"), Size / Diameter);
+    }
+
+    /// <summary>Corners alternating between <paramref name="outer"/> and <paramref name="inner"/> pixels from the centre, turned by <paramref name="turn"/> radians.</summary>
+    private static List<Vector2> SpikeRing(float outer, float inner, float turn)
+    {
+        var points = new List<Vector2>(2 * Spikes);
+        for (int i = 0; i < 2 * Spikes; i++)
+        {
+            float radius = i % 2 == 0 ? outer : inner;
+            float angle = turn + MathF.PI * i / Spikes;
+            points.Add(Centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        }
+
+        return points;
+    }
+}
