@@ -82,12 +82,13 @@ public sealed class ArrowFunction : Behaviour
             return;
         }
 
-        if (other.Tag == Tags.Fish && SwimmerKill.TryKill(other, Transform))
+        string rule = SwimmerKill.RuleTagOf(other);
+        if (rule == Tags.Fish && SwimmerKill.TryKill(other, Transform))
         {
             PlayHit();
         }
 
-        if (other.Tag is Tags.SpoilerFish or Tags.MadFish or Tags.SharkFish && IsBlastArrow)
+        if (rule is Tags.SpoilerFish or Tags.MadFish or Tags.SharkFish && IsBlastArrow)
         {
             Blast();
         }
@@ -107,13 +108,14 @@ public sealed class ArrowFunction : Behaviour
             DoubleAim(other);
         }
 
-        if (other.Tag == Tags.Fish)
+        string rule = SwimmerKill.RuleTagOf(other);
+        if (rule == Tags.Fish)
         {
             shootedhit = true;
             StickOrBlast(other);
         }
 
-        switch (other.Tag)
+        switch (rule)
         {
             case Tags.Pirana:
                 shootedhit = true;

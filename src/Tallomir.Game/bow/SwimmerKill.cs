@@ -13,6 +13,16 @@ namespace Tallomir.Game.Bow;
 /// </summary>
 internal static class SwimmerKill
 {
+    /// <summary>
+    /// The tag whose hit rules apply to <paramref name="fish"/>: its own, except for a special fish
+    /// that still swims with the plain <see cref="Move"/> (its own behaviour not yet there), which is
+    /// hit, killed and scored as the plain swimmer standing in for it.
+    /// </summary>
+    public static string RuleTagOf(SceneObject fish) =>
+        fish.Tag is Tags.GoldFish or Tags.Pirana or Tags.BlowFish or Tags.MadFish or Tags.Invisible && fish.Get<Move>() is not null
+            ? Tags.Fish
+            : fish.Tag;
+
     /// <summary>Kills <paramref name="fish"/>, its points shown at <paramref name="scoredAt"/>; false when it carries no <see cref="Move"/>.</summary>
     public static bool TryKill(SceneObject fish, Transform scoredAt)
     {

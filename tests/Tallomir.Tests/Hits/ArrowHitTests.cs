@@ -60,6 +60,25 @@ public sealed class ArrowHitTests : GameStaticsTest
     }
 
     [Theory]
+    [InlineData(5, Tags.GoldFish)]
+    [InlineData(6, Tags.Pirana)]
+    [InlineData(7, Tags.BlowFish)]
+    [InlineData(8, Tags.MadFish)]
+    [InlineData(9, Tags.Invisible)]
+    public void A_special_fish_still_swimming_as_a_plain_swimmer_is_killed_and_scored_by_its_kind(int kind, string liveTag)
+    {
+        Move fish = world.SpawnStill(kind, new Vector2(3f, -0.6f));
+        Assert.Equal(liveTag, fish.Owner.Tag);
+
+        world.Shoot(new Vector2(1.5f, 0f));
+
+        Assert.True(world.RunUntil(() => fish.Owner.Tag == Tags.DeadFish));
+        Assert.NotEqual("Score : 0", world.ScoreLine);
+        Assert.DoesNotContain(fish.Owner, Manager.instantiatedfish);
+        Assert.Empty(world.Problems);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Through_a_trigger_an_arrow_kills_and_flies_on_and_through_a_collision_it_sticks_and_counts(bool trigger)
