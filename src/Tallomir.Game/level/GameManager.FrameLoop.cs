@@ -67,10 +67,14 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>Shows the whole seconds left while time remains; once it is gone, asks for the verdict every frame until one is given.</summary>
+    /// <summary>
+    /// Shows the whole seconds left while time remains; once it is gone the box stays in its place
+    /// showing 0 with an empty ring, and the verdict is asked for every frame until one is given.
+    /// The time left never goes below 0.
+    /// </summary>
     private void RunCountdown(float elapsed)
     {
-        levelTime -= elapsed;
+        levelTime = MathF.Max(levelTime - elapsed, 0f);
         if (levelTime > 0f)
         {
             TimerText?.SetNumber((int)levelTime);
@@ -82,10 +86,14 @@ public sealed partial class GameManager
             return;
         }
 
+        TimerText?.SetNumber(0);
+        if (timerFillImg.IsPresent())
+        {
+            timerFillImg!.FillAmount = 0f;
+        }
+
         if (!IsShown(GameoverScreen) && !Globals.isgameover)
         {
-            Hide(TimerText?.Owner);
-            Hide(TimerTextFrame);
             StartRoutine(nameof(AfterLevelComplete));
         }
     }

@@ -35,16 +35,8 @@ public sealed partial class GameManager
             return;
         }
 
-        isGameOn = false;
         Globals.LevelPressed = index;
-        isTimerLevel = false;
-        Playq();
-        ClearOldLevelGarbage();
-        Setup();
-        SetProgressBar();
-        Globals.fish1killedcount = 0;
-        Globals.fish2killedcount = 0;
-        Globals.fish3killedcount = 0;
+        BeginAttempt();
     }
 
     /// <summary>Selects entry <paramref name="_Levelno"/> of the bonus or the regular list; an index outside the list is refused and logged.</summary>
@@ -106,6 +98,9 @@ public sealed partial class GameManager
         }
         else
         {
+            // The countdown of an earlier timer level is not this attempt's.
+            levelTime = 0f;
+            filAmt = 0f;
             SetUpArrowCounter();
         }
 
@@ -123,6 +118,36 @@ public sealed partial class GameManager
             OctopusfishTimeCount = currentleveldetail.Octopusspawntime;
             OctopusfishSpawnCount = currentleveldetail.Octopusspawncount;
         }
+    }
+
+    /// <summary>
+    /// The start of every attempt, by a level click, Next or Restart: whatever the last attempt or a
+    /// pause left running stops, and the level's counters, fish and score bar start afresh.
+    /// </summary>
+    private void BeginAttempt()
+    {
+        isGameOn = false;
+        isTimerLevel = false;
+        Resume();
+        CancelInvoke(nameof(DeactivateEggHitPower));
+        Hide(TimerObj);
+        ShowLevelBadges(practice: false);
+        Playq();
+        ClearOldLevelGarbage();
+        Setup();
+        SetProgressBar();
+        Globals.fish1killedcount = 0;
+        Globals.fish2killedcount = 0;
+        Globals.fish3killedcount = 0;
+    }
+
+    /// <summary>A level shows its number and its score bar; the practice mode says it is practice and that its arrows never run out.</summary>
+    private void ShowLevelBadges(bool practice)
+    {
+        SetShown(LevelBadge, !practice);
+        SetShown(ProgressSlider?.Owner, !practice);
+        SetShown(PracticeBadge, practice);
+        SetShown(PracticeCounter, practice);
     }
 
     /// <summary>Starts the countdown of a timer level; a delayed call from <see cref="Setup"/>.</summary>
@@ -169,7 +194,7 @@ public sealed partial class GameManager
     private void ColourPowerButtons()
     {
         bool bonus = currentleveldetail.isbonuslevel;
-        TintPowerButton(autoimg, bonus ? 5 : 25);
+        TintPowerButton(autoimg, bonus ? BonusAutoShotOpensAt : AutoShotOpensAt);
         TintPowerButton(smartimg, bonus ? 3 : 15);
         TintPowerButton(blastimg, bonus ? 7 : 35);
         TintPowerButton(trippleimg, bonus ? 1 : 5);

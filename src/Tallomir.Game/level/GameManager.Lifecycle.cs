@@ -43,6 +43,19 @@ public sealed partial class GameManager
         arbow = bow?.Get<ArrowRotate>();
     }
 
+    /// <summary>
+    /// Focus lost during a level pauses it under the pause panel, so no countdown runs on while the
+    /// player is elsewhere; coming back leaves it paused until the player resumes. Menus, the result
+    /// panel and a game already paused are left as they are.
+    /// </summary>
+    protected override void OnAppPause()
+    {
+        if (IsShown(start) && !isPause && !IsShown(GameoverScreen))
+        {
+            Pause();
+        }
+    }
+
     private void WipeStoreOnFirstRun()
     {
         if (InGameData.Store.HasKey(FirstRunMarkerKey))

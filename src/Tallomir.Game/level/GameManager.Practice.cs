@@ -16,6 +16,11 @@ public sealed partial class GameManager
         Show(bow);
         Show(start);
         Hide(level);
+        CancelInvoke(nameof(DeactivateEggHitPower));
+        isTimerLevel = false;
+        levelTime = 0f;
+        Hide(TimerObj);
+        ShowLevelBadges(practice: true);
         SetupLevelMode();
         ClearOldLevelGarbage();
     }
@@ -34,6 +39,8 @@ public sealed partial class GameManager
         BlastArrowCount = Globals.G_BlastCount;
         SetText(arrowremain, "");
         SetText(TimerText, "");
+        Hide(arrowremainFrame);
+        Hide(TimerTextFrame);
         arrowTrippleremain?.SetNumber(TrippleArrowCount);
         arrowBlastremain?.SetNumber(BlastArrowCount);
     }

@@ -13,30 +13,18 @@ public sealed partial class GameManager
     /// <summary>Regular levels between two bonus levels: bonus level b follows regular index 5b + 4.</summary>
     public const int LevelsPerBonus = 5;
 
-    /// <summary>Plays the same level again. A stopped game time runs again; the pause state is left as it is.</summary>
+    /// <summary>Plays the same level again, unpaused, with the game time running.</summary>
     public void Restart()
     {
         clickString = RestartClick;
         Hide(GameoverScreen);
-        isGameOn = false;
-        isTimerLevel = false;
         if (ProgressSlider.IsPresent())
         {
             ProgressSlider!.Value = 0f;
         }
 
-        Playq();
-        ClearOldLevelGarbage();
-        Setup();
-        SetProgressBar();
-        Globals.fish1killedcount = 0;
-        Globals.fish2killedcount = 0;
-        Globals.fish3killedcount = 0;
+        BeginAttempt();
         arbow?.ChangeMode(ArrowModes.Normal);
-        if (Time.TimeScale == 0f)
-        {
-            Time.TimeScale = 1f;
-        }
     }
 
     /// <summary>
@@ -65,7 +53,9 @@ public sealed partial class GameManager
     {
         // A verdict still waiting would show the result panel over the level chooser.
         StopRoutine(nameof(AfterLevelComplete));
+        CancelInvoke(nameof(DeactivateEggHitPower));
         Hide(GameoverScreen);
+        Resume();
         isGameOn = false;
         Hide(bow);
         ClearOldLevelGarbage();
@@ -89,6 +79,14 @@ public sealed partial class GameManager
         isPause = !isPause;
         Time.TimeScale = isPause ? 0f : 1f;
         SetShown(pausepanels, isPause);
+    }
+
+    /// <summary>Runs the game time again with the pause panel hidden, paused or not.</summary>
+    private void Resume()
+    {
+        isPause = false;
+        Time.TimeScale = 1f;
+        Hide(pausepanels);
     }
 
     /// <summary>Resumes and asks whether to quit the level.</summary>

@@ -83,6 +83,15 @@ public sealed partial class GameManager : Behaviour
 
     public Label? LevelText;
 
+    /// <summary>The badge of the level number, shown in levels.</summary>
+    public SceneObject? LevelBadge;
+
+    /// <summary>The "Practice" badge, shown in the practice mode in place of the level number.</summary>
+    public SceneObject? PracticeBadge;
+
+    /// <summary>The practice mode's arrow counter, which says the arrows never run out.</summary>
+    public SceneObject? PracticeCounter;
+
     /// <summary>Countdown number of a timer level.</summary>
     public Label? TimerText;
 

@@ -26,7 +26,8 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 
     public bool CloseRequested => false;
 
-    public bool IsFocused => true;
+    /// <summary>Focused unless a test takes the focus away.</summary>
+    public bool IsFocused { get; set; } = true;
 
     public int TargetFrameRate { get; set; }
 

@@ -49,7 +49,7 @@ public sealed class CountdownTests : GameStaticsTest
     }
 
     [Fact]
-    public void Time_up_starts_the_end_of_the_level_in_the_first_frame_at_0_and_one_verdict_follows_0_2_seconds_later()
+    public void TimeUpStartsTheEndOfTheLevelInTheFirstFrameAt0WithTheBoxShowing0AndOneVerdictFollows02SecondsLater()
     {
         screen.Play(0);
         screen.Step(FramesPerSecond + (60 * FramesPerSecond) - 1);
@@ -60,7 +60,9 @@ public sealed class CountdownTests : GameStaticsTest
 
         screen.Step();
         Assert.Equal(0f, Manager.levelTime);
-        Assert.False(CountdownShown);
+        Assert.True(CountdownShown);
+        Assert.Equal("0", Shown);
+        Assert.Equal(0f, Manager.timerFillImg!.FillAmount);
         Assert.True(Globals.GameComplete);
         Assert.True(Manager.IsRoutineRunning(nameof(GameManager.AfterLevelComplete)));
 

@@ -60,7 +60,7 @@ public sealed class PauseAndRestartTests : GameStaticsTest
     }
 
     [Fact]
-    public void Restart_from_a_paused_game_runs_the_time_again_and_leaves_the_pause_as_it_was()
+    public void RestartFromAPausedGameRunsTheTimeAgainUnpausedWithThePausePanelHidden()
     {
         Manager.Pause();
 
@@ -70,7 +70,8 @@ public sealed class PauseAndRestartTests : GameStaticsTest
 
         Assert.Equal(1f, TimeScale);
         Assert.True(screen.Scene.Time.Now > restartedAt);
-        Assert.True(Manager.isPause);
+        Assert.False(Manager.isPause);
+        Assert.DoesNotContain("pausepanels", screen.Shown);
         Assert.True(Manager.isGameOn);
         Assert.Equal(GameManager.RestartClick, Manager.clickString);
     }

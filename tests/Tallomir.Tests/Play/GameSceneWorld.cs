@@ -3,6 +3,7 @@ using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.PlatformServices;
 using Tallomir.Platform.App;
+using Tallomir.Platform.Input;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
@@ -21,6 +22,7 @@ internal sealed class GameSceneWorld
     private Vector2 pointer;
     private bool held;
     private float wheel;
+    private Key? keyDown;
     private readonly UiControlLocator controls = new();
 
     public GameSceneWorld(IClipboard? clipboard = null, ILinkOpener? links = null)
@@ -28,13 +30,18 @@ internal sealed class GameSceneWorld
         GameManager.inst = null;
         HostServices.Clipboard = clipboard;
         HostServices.LinkOpener = links ?? new RecordingLinkOpener();
-        App = new GameApp(new HeadlessBackend(), "Tallomir Test", 1);
+        Backend = new HeadlessBackend();
+        App = new GameApp(Backend, "Tallomir Test", 1);
         App.InputOverride = input =>
         {
             input.SetPointerPosition(pointer);
             input.SetPointerButton(held);
             input.AddWheel(wheel);
             wheel = 0f;
+            foreach (Key key in Enum.GetValues<Key>())
+            {
+                input.SetKey(key, key == keyDown);
+            }
         };
         Installed = new InstalledStore(App.Log);
         Installed.Store.SetString(GameManager.FirstRunMarkerKey, GameManager.FirstRunMarkerValue);
@@ -43,6 +50,8 @@ internal sealed class GameSceneWorld
         App.LoadSceneNow(GameScene.Index);
         Manager = GameManager.inst!;
     }
+
+    public HeadlessBackend Backend { get; }
 
     public GameApp App { get; }
 
@@ -100,6 +109,33 @@ internal sealed class GameSceneWorld
         wheel = notches;
         Step();
     }
+
+    /// <summary>Presses <paramref name="key"/> for one frame and lets it go in the next.</summary>
+    public void PressKey(Key key)
+    {
+        keyDown = key;
+        Step();
+        keyDown = null;
+        Step();
+    }
+
+    /// <summary>The window loses (false) or regains (true) the focus; the app hears of it in the next frame.</summary>
+    public void SetFocus(bool focused)
+    {
+        Backend.IsFocused = focused;
+        Step();
+    }
+
+    /// <summary>From the splash, the way a player goes: Play, then the chooser's button <paramref name="button"/>.</summary>
+    public void StartLevel(string button = "Level1")
+    {
+        SkipSplash();
+        Click("PlayButton");
+        Click(button);
+    }
+
+    /// <summary>Whether the scene object named <paramref name="name"/> is shown.</summary>
+    public bool IsShown(string name) => Scene.FindByName(name) is { ActiveInHierarchy: true };
 
     public Label LabelOf(string name) => Scene.FindByName(name)?.Get<Label>() ?? throw new InvalidOperationException($"No label named '{name}'.");
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
+using Tallomir.Game.Shop;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
@@ -43,10 +44,17 @@ public static partial class GameScene
         SceneObject pause = kit.At(nameof(GameManager.pauseButton), start, HudMargin, HudTop, HudHeight, HudHeight);
         manager.pauseButton = kit.RoundButton(pause, kit.Art.Pause, Theme.HudPanel, () => manager.Pause());
 
-        SceneObject badge = kit.At("LevelBadge", start, HudMargin + HudHeight + 20f, HudTop, 200f, HudHeight);
+        SceneObject badge = kit.At(nameof(GameManager.LevelBadge), start, HudMargin + HudHeight + 20f, HudTop, 200f, HudHeight);
         kit.Panel(badge, Theme.HudPanel);
         kit.TextAt("LevelCaption", badge, 0f, 10f, 200f, 30f, "Level", 24f, Theme.Caption);
         manager.LevelText = kit.TextAt(nameof(GameManager.LevelText), badge, 0f, 38f, 200f, 56f, "1", 46f, Theme.Title, bold: true);
+        manager.LevelBadge = badge;
+
+        SceneObject practice = kit.At(nameof(GameManager.PracticeBadge), start, HudMargin + HudHeight + 20f, HudTop, 240f, HudHeight);
+        kit.Panel(practice, Theme.HudPanel);
+        kit.Text(kit.Filling("PracticeText", practice), "Practice", 40f, Theme.Title, bold: true);
+        manager.PracticeBadge = practice;
+        practice.SetActive(false);
     }
 
     private static void BuildScore(ScreenKit kit, SceneObject start, GameManager manager)
@@ -102,10 +110,24 @@ public static partial class GameScene
         manager.TimerText = kit.TextAt(nameof(GameManager.TimerText), timer, 110f, 0f, 114f, HudHeight, "0", 48f, Theme.Body, bold: true);
         timer.SetActive(false);
 
-        SceneObject badge = kit.Anchored(nameof(GameManager.TimerObj), start, corner, new Vector2(-HudMargin, -(HudTop + HudHeight + 20f)), new Vector2(96f, 96f));
+        SceneObject endless = kit.Anchored(nameof(GameManager.PracticeCounter), start, corner, place, size);
+        kit.Panel(endless, Theme.HudPanel);
+        kit.Picture(kit.At("PracticeArrowIcon", endless, 22f, 30f, 80f, 40f), kit.Art.Arrow);
+        kit.TextAt("PracticeCounterText", endless, 104f, 0f, 124f, HudHeight, "Endless", 32f, Theme.Body, bold: true);
+        manager.PracticeCounter = endless;
+        endless.SetActive(false);
+
+        BuildPowerBadge(kit, start, manager);
+    }
+
+    /// <summary>The badge of a five-second power: its ring fills as the power runs and it closes itself when the power ends.</summary>
+    private static void BuildPowerBadge(ScreenKit kit, SceneObject start, GameManager manager)
+    {
+        SceneObject badge = kit.Anchored(nameof(GameManager.TimerObj), start, new Vector2(1f, 1f), new Vector2(-HudMargin, -(HudTop + HudHeight + 20f)), new Vector2(96f, 96f));
         badge.Add(new Image { Sprite = kit.Art.Skin.Disc, Color = Theme.HudPanel, RaycastTarget = false });
-        kit.Filling("TimerObjFill", badge, 6f).Add(new Image { Sprite = kit.Art.Skin.Ring, Color = Palette.Orchid, Fill = ImageFill.Radial360, RaycastTarget = false });
+        Image ring = kit.Filling("TimerObjFill", badge, 6f).Add(new Image { Sprite = kit.Art.Skin.Ring, Color = Palette.Orchid, Fill = ImageFill.Radial360, RaycastTarget = false });
         kit.Picture(kit.Filling("TimerObjIcon", badge, 22f), kit.Art.Triple);
+        badge.Add(new onEnableTimer { ActivateTime = GameManager.EggHitPowerSeconds, timerimg = ring });
         manager.TimerObj = badge;
         badge.SetActive(false);
     }
@@ -122,10 +144,13 @@ public static partial class GameScene
         manager.trippleimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Triple));
         manager.blastimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Blast));
         manager.smartimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Smart));
+        manager.autoimg.Owner.Get<Button>()!.AddClickAction(() => manager.RefuseAutoShot(kit.Art.Auto));
         // A locked power is drawn greyed and half see-through over the water.
         manager.disablecolor = Palette.Stone.WithAlpha(0.7f);
         manager.iceattackpower = SpecialPowerButton(kit, start, nameof(GameManager.iceattackpower), kit.Art.Ice, Centre(4));
+        manager.iceattackpower.AddClickAction(manager.IceAttack);
         manager.laserAttack = SpecialPowerButton(kit, start, nameof(GameManager.laserAttack), kit.Art.Laser, Centre(5));
+        manager.laserAttack.AddClickAction(() => manager.ShowNoArrowPopup(GameManager.LaserNotReadyMessage, kit.Art.Laser));
     }
 
     /// <summary>A power's button: its picture (the image the manager tints while the power is locked) with the owned count on a badge at its corner.</summary>
