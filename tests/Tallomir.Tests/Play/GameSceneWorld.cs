@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallomir.Game.Content.Play;
+using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Game.PlatformServices;
 using Tallomir.Platform.App;
@@ -132,6 +133,23 @@ internal sealed class GameSceneWorld
         SkipSplash();
         Click("PlayButton");
         Click(button);
+    }
+
+    /// <summary>Removes every fish, as a level start does before its population comes in.</summary>
+    public void EmptyTheSea()
+    {
+        Manager.clearAllChilder(Manager.spawnfishParent);
+        Manager.instantiatedfish.Clear();
+        Step();
+    }
+
+    /// <summary>A fish of <paramref name="kind"/> put in as the population does, at <paramref name="at"/> (world units), held still by the ice.</summary>
+    public SceneObject SpawnStill(int kind, Vector2 at)
+    {
+        SceneObject fish = Scene.Instantiate(Manager.fishes[kind]!, at, parent: Manager.spawnfishParent);
+        Manager.instantiatedfish.Add(fish);
+        fish.Get<Move>()!.StopMoving();
+        return fish;
     }
 
     /// <summary>Whether the scene object named <paramref name="name"/> is shown.</summary>
