@@ -1,3 +1,10 @@
+using System.Globalization;
+using Tallomir.Game;
+using Tallomir.Game.Bow;
+using Tallomir.Game.Content.Play;
+using Tallomir.Game.Fish;
+using Tallomir.Game.Level;
+using Tallomir.Platform.Logging;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
 
@@ -7,46 +14,51 @@ namespace Tallomir.Tests.Play;
 [Collection(GameStaticsCollection.Name)]
 public sealed class ButtonTableTests : GameStaticsTest
 {
-    public static TheoryData<string, string, string[]> Buttons => new()
+    public static TheoryData<string, string, string[], string> Buttons => new()
     {
-        { "menu", "PlayButton", ["level"] },
-        { "menu", "PracticeButton", ["start"] },
-        { "menu", "ShopButton", ["main", "StorePopUp"] },
-        { "menu", "SettingsButton", ["main", "SettingController"] },
-        { "menu", "MoreGamesButton", ["main", "moreGameScreen"] },
-        { "menu", "QuitButton", ["main", "AreYouSurePanel"] },
-        { "menu", "ShareButton", ["main"] },
-        { "menu", "RateButton", ["main"] },
-        { "menu", "SoundButton", ["main"] },
-        { "chooser", "BackButton", ["main"] },
-        { "chooser", "Bonus1", ["start"] },
-        { "play", "pauseButton", ["start", "pausepanels"] },
-        { "play", "trippleimg", ["start"] },
-        { "play", "blastimg", ["start"] },
-        { "play", "smartimg", ["start"] },
-        { "play", "autoimg", ["start"] },
-        { "play", "iceattackpower", ["start"] },
-        { "play", "laserAttack", ["start"] },
-        { "paused", "ResumeButton", ["start"] },
-        { "paused", "RestartButton", ["start"] },
-        { "paused", "MenuButton", ["start", "AreYouSure"] },
-        { "leaving", "NoButton", ["start"] },
-        { "leaving", "YesButton", ["level"] },
-        { "result", "RestartButton", ["start"] },
-        { "result", "Nextbtn", ["start"] },
-        { "result", "MenuButton", ["level"] },
-        { "quitting", "NoButton", ["main"] },
-        { "quitting", "YesButton", ["main", "AreYouSurePanel"] },
-        { "shop", "CloseButton", ["main"] },
-        { "settings", "CloseButton", ["main"] },
-        { "moregames", "CloseButton", ["main"] },
+        { "menu", "PlayButton", ["level"], Screens },
+        { "menu", "PracticeButton", ["start"], "practice" },
+        { "menu", "ShopButton", ["main", "StorePopUp"], Screens },
+        { "menu", "SettingsButton", ["main", "SettingController"], Screens },
+        { "menu", "MoreGamesButton", ["main", "moreGameScreen"], Screens },
+        { "menu", "QuitButton", ["main", "AreYouSurePanel"], Screens },
+        { "menu", "ShareButton", ["main"], "copied" },
+        { "menu", "RateButton", ["main"], "link opened" },
+        { "menu", "SoundButton", ["main"], "sound off" },
+        { "chooser", "BackButton", ["main"], Screens },
+        { "chooser", "Bonus1", ["start"], "bonus level" },
+        { "play", "pauseButton", ["start", "pausepanels"], "paused" },
+        { "play", "trippleimg", ["start"], "locked at 5" },
+        { "play", "blastimg", ["start"], "locked at 35" },
+        { "play", "smartimg", ["start"], "locked at 15" },
+        { "play", "autoimg", ["start"], "locked at 25" },
+        { "play", "iceattackpower", ["start"], "frozen" },
+        { "play", "laserAttack", ["start"], "laser refused" },
+        { "paused", "ResumeButton", ["start"], "running" },
+        { "paused", "RestartButton", ["start"], "restarted" },
+        { "paused", "MenuButton", ["start", "AreYouSure"], "running" },
+        { "leaving", "NoButton", ["start"], Screens },
+        { "leaving", "YesButton", ["level"], "stopped" },
+        { "result", "RestartButton", ["start"], "restarted" },
+        { "result", "Nextbtn", ["start"], "next level" },
+        { "result", "MenuButton", ["level"], "stopped" },
+        { "quitting", "NoButton", ["main"], Screens },
+        { "quitting", "YesButton", ["main", "AreYouSurePanel"], "quitting" },
+        { "shop", "CloseButton", ["main"], Screens },
+        { "settings", "CloseButton", ["main"], Screens },
+        { "moregames", "CloseButton", ["main"], Screens },
     };
+
+    /// <summary>The effect of a button whose whole job is to change the screens shown.</summary>
+    private const string Screens = "screens";
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void A_button_takes_the_press_where_its_screen_shows_it_and_its_click_leaves_these_screens(string screen, string button, string[] shownAfter)
+    public void AButtonTakesThePressWhereItsScreenShowsItAndItsClickDoesWhatItSays(string screen, string button, string[] shownAfter, string effect)
     {
-        var world = new GameSceneWorld();
+        var clipboard = new RecordingClipboard();
+        var links = new RecordingLinkOpener();
+        var world = new GameSceneWorld(clipboard, links);
         Reach(world, screen);
 
         var centre = world.Locate(button);
@@ -57,12 +69,83 @@ public sealed class ButtonTableTests : GameStaticsTest
         Assert.Equal(button, pressed!.Owner.Name);
         Assert.True(pressed.IsInteractable);
 
+        List<string> shownBefore = world.Shown;
+        // A spent budget shows whether a restart gave the attempt a fresh one.
+        world.Manager.arrowcount = 0;
         world.Click(button);
 
         Assert.Equal(shownAfter, world.Shown);
-        Assert.Equal(screen == "quitting" && button == "YesButton", world.App.IsQuitting);
-        Assert.Equal(0, world.App.Log.Count(Tallomir.Platform.Logging.LogSeverity.Exception));
+        Assert.Equal(effect == "quitting", world.App.IsQuitting);
+        Assert.Equal(0, world.App.Log.Count(LogSeverity.Exception));
+        AssertEffect(world, effect, shownBefore, clipboard, links);
     }
+
+    private static void AssertEffect(GameSceneWorld world, string effect, List<string> shownBefore, RecordingClipboard clipboard, RecordingLinkOpener links)
+    {
+        GameManager manager = world.Manager;
+        switch (effect)
+        {
+            case Screens:
+                Assert.NotEqual(shownBefore, world.Shown);
+                break;
+            case "practice":
+                Assert.True(world.IsShown("PracticeBadge"));
+                Assert.True(manager.arrowcount >= GameManager.PracticeArrows - 1);
+                break;
+            case "copied":
+                Assert.Contains(GameLauncher.ProductName, clipboard.Text);
+                break;
+            case "link opened":
+                Assert.Single(links.Opened);
+                break;
+            case "sound off":
+                Assert.Equal(1, Globals.music);
+                break;
+            case "bonus level":
+                Assert.Equal(GameManager.BonusLevelPrefix + "1", manager.LevelText!.Text);
+                break;
+            case "paused":
+                Assert.True(manager.isPause);
+                Assert.Equal(0f, world.Scene.Time.TimeScale);
+                break;
+            case "locked at 5" or "locked at 15" or "locked at 25" or "locked at 35":
+                Assert.Equal(ArrowRotate.LockedPowerMessage(int.Parse(effect[10..], CultureInfo.InvariantCulture)), PopupText(world));
+                Assert.Equal(ArrowModes.Normal, Globals.arrowmode);
+                break;
+            case "frozen":
+                List<Move> fish = [.. manager.spawnfishParent!.Transform.Children.Select(child => child.Owner.Get<Move>()).OfType<Move>()];
+                Assert.NotEmpty(fish);
+                Assert.All(fish, swimmer => Assert.True(swimmer.isfreeze));
+                break;
+            case "laser refused":
+                Assert.Equal(GameManager.LaserNotReadyMessage, PopupText(world));
+                break;
+            case "running":
+                Assert.False(manager.isPause);
+                Assert.Equal(1f, world.Scene.Time.TimeScale);
+                break;
+            case "restarted":
+                Assert.True(manager.arrowcount > 0);
+                Assert.True(manager.isGameOn);
+                Assert.Equal(1f, world.Scene.Time.TimeScale);
+                break;
+            case "stopped":
+                Assert.False(manager.isGameOn);
+                Assert.False(world.IsShown("bow"));
+                break;
+            case "next level":
+                Assert.Equal("2", manager.LevelText!.Text);
+                break;
+            case "quitting":
+                break;
+            default:
+                throw new ArgumentException($"No check for the effect '{effect}'.");
+        }
+    }
+
+    /// <summary>The line of the no-arrow pop-up while it shows, else null.</summary>
+    private static string? PopupText(GameSceneWorld world) =>
+        world.IsShown(BowBuilder.NoArrowPopupName) ? world.Manager.noArrowPopupText!.Text : null;
 
     /// <summary>Gets to <paramref name="screen"/> the way a player does, except the result panel, which a level's end opens.</summary>
     private static void Reach(GameSceneWorld world, string screen)
