@@ -11,7 +11,11 @@ namespace Tallomir.Game.Debug;
 /// A developer's window of every message the app logs, each line in its severity's colour. The
 /// back-quote key or the "show" button at the top-left corner shows and hides it; it can be dragged
 /// by its title bar, emptied with "Clear", and "Collapse" hides a message that repeats the one
-/// before it. It listens to the scene's log while active and keeps what it heard until cleared.
+/// before it. It listens to the scene's log while active; when it first starts listening it takes
+/// the lines the log kept from before it existed. It keeps at most <see cref="MaxLines"/> lines, a
+/// run of one repeated message counting once, and drops the oldest beyond that, so drawing it
+/// costs the same however long the game runs. The window fills the screen less its margin and
+/// follows the screen's size until the player drags it.
 /// </summary>
 public sealed class Console : Behaviour
 {
@@ -21,10 +25,16 @@ public sealed class Console : Behaviour
     /// <summary>Where the "show" button sits, screen pixels: in the top margin, clear of the window.</summary>
     public static readonly RectangleF ShowButtonRect = new(0f, 0f, 60f, margin);
 
+    /// <summary>Lines kept, a run of one repeated message counting once.</summary>
+    public const int MaxLines = 500;
+
+    /// <summary>Repeats of one message kept in a run; later ones are dropped, not shown.</summary>
+    public const int MaxRepeats = 20;
+
     /// <summary>The key that shows or hides the window.</summary>
     public Key toggleKey = Key.BackQuote;
 
-    private readonly List<Log> logs = [];
+    private readonly List<LogRun> logs = [];
     private Vector2 scrollPosition;
     private bool show;
     private bool collapse;
@@ -41,6 +51,9 @@ public sealed class Console : Behaviour
     private const int margin = 20;
 
     private RectangleF windowRect;
+    private Vector2 fittedTo;
+    private bool dragged;
+    private bool heardEarlier;
     private readonly RectangleF titleBarRect = new(0f, 0f, 10000f, GuiMetrics.TitleBarHeight);
     private readonly GuiLabel clearLabel = new("Clear", "Clear the contents of the console.");
     private readonly GuiLabel collapseLabel = new("Collapse", "Hide repeated messages.");
@@ -55,13 +68,41 @@ public sealed class Console : Behaviour
         windowContents = DrawWindowContents;
     }
 
-    /// <summary>Keeps one message; nothing is dropped but by "Clear".</summary>
-    public void HandleLog(string message, string stackTrace, LogSeverity type) => logs.Add(new Log(message, stackTrace, type));
+    /// <summary>Lines kept now, a run of one repeated message counting once.</summary>
+    public int LineCount => logs.Count;
 
-    protected override void OnCreate() =>
-        windowRect = new RectangleF(margin, margin, Scene.Screen.Width - 2 * margin, Scene.Screen.Height - 2 * margin);
+    /// <summary>Keeps one message: a repeat of the last one joins its run, and beyond <see cref="MaxLines"/> the oldest run goes.</summary>
+    public void HandleLog(string message, string stackTrace, LogSeverity type)
+    {
+        if (logs.Count > 0 && logs[^1].Log.message == message)
+        {
+            logs[^1] = logs[^1].Repeated();
+            return;
+        }
 
-    protected override void OnActivate() => Scene.Log.AddListener(listener);
+        if (logs.Count == MaxLines)
+        {
+            logs.RemoveAt(0);
+        }
+
+        logs.Add(new LogRun(new Log(message, stackTrace, type), 1));
+    }
+
+    protected override void OnCreate() => FitToScreen();
+
+    protected override void OnActivate()
+    {
+        if (!heardEarlier)
+        {
+            heardEarlier = true;
+            foreach (LogEntry entry in Scene.Log.Recent)
+            {
+                listener(entry);
+            }
+        }
+
+        Scene.Log.AddListener(listener);
+    }
 
     protected override void OnDeactivate() => Scene.Log.RemoveListener(listener);
 
@@ -85,10 +126,17 @@ public sealed class Console : Behaviour
             return;
         }
 
+        if (!dragged && fittedTo != new Vector2(Scene.Screen.Width, Scene.Screen.Height))
+        {
+            FitToScreen();
+        }
+
         this.gui = gui;
         try
         {
-            windowRect = gui.Window(WindowId, windowRect, "Console", windowContents);
+            RectangleF placed = gui.Window(WindowId, windowRect, "Console", windowContents);
+            dragged |= placed.X != windowRect.X || placed.Y != windowRect.Y;
+            windowRect = placed;
         }
         finally
         {
@@ -96,19 +144,23 @@ public sealed class Console : Behaviour
         }
     }
 
+    private void FitToScreen()
+    {
+        fittedTo = new Vector2(Scene.Screen.Width, Scene.Screen.Height);
+        windowRect = new RectangleF(margin, margin, fittedTo.X - 2 * margin, fittedTo.Y - 2 * margin);
+    }
+
     private void DrawWindowContents()
     {
         IImmediateGui gui = this.gui!;
         scrollPosition = gui.BeginScrollView(scrollPosition);
-        for (int i = 0; i < logs.Count; i++)
+        foreach (LogRun run in logs)
         {
-            Log log = logs[i];
-            if (collapse && i > 0 && log.message == logs[i - 1].message)
+            int shown = collapse ? 1 : run.Count;
+            for (int i = 0; i < shown; i++)
             {
-                continue;
+                gui.Label(run.Log.message, logTypeColors[run.Log.type]);
             }
-
-            gui.Label(log.message, logTypeColors[log.type]);
         }
 
         // Each label carries its own colour, so nothing is left to reset to white here.
@@ -122,5 +174,11 @@ public sealed class Console : Behaviour
         collapse = gui.Toggle(collapse, collapseLabel.Text, collapseLabel.Tooltip);
         gui.EndHorizontal();
         gui.DragWindow(titleBarRect);
+    }
+
+    /// <summary>One message and how many times in a row it came, at most <see cref="MaxRepeats"/>.</summary>
+    private readonly record struct LogRun(Log Log, int Count)
+    {
+        public LogRun Repeated() => this with { Count = Math.Min(Count + 1, MaxRepeats) };
     }
 }

@@ -3,13 +3,20 @@ namespace Tallomir.Platform.Logging;
 /// <summary>
 /// The engine's log. Every line goes to each listener in the order they were added, synchronously,
 /// on the thread that wrote it (the main thread in practice). Counts by severity are kept for the
-/// state dump.
+/// state dump, and the last <see cref="RecentCapacity"/> lines for a listener that comes late.
 /// </summary>
 public sealed class Logger
 {
     private readonly List<Action<LogEntry>> listeners = [];
     private readonly int[] counts = new int[Enum.GetValues<LogSeverity>().Length];
     private readonly List<string> firstExceptions = [];
+    private readonly Queue<LogEntry> recent = new();
+
+    /// <summary>How many of the latest lines <see cref="Recent"/> keeps.</summary>
+    public const int RecentCapacity = 200;
+
+    /// <summary>The latest lines, oldest first, at most <see cref="RecentCapacity"/>.</summary>
+    public IReadOnlyCollection<LogEntry> Recent => recent;
 
     /// <summary>How many exception messages <see cref="FirstExceptions"/> keeps.</summary>
     public const int KeptExceptions = 10;
@@ -50,6 +57,12 @@ public sealed class Logger
     {
         counts[(int)severity]++;
         var entry = new LogEntry(severity, message, stackTrace);
+        if (recent.Count == RecentCapacity)
+        {
+            recent.Dequeue();
+        }
+
+        recent.Enqueue(entry);
         for (int i = 0; i < listeners.Count; i++)
         {
             listeners[i](entry);

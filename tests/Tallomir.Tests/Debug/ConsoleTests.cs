@@ -3,6 +3,7 @@ using Tallomir.Platform.Gui;
 using Tallomir.Platform.Input;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Rendering;
+using LogConsole = Tallomir.Game.Debug.Console;
 
 namespace Tallomir.Tests.Debug;
 
@@ -173,4 +174,64 @@ public class ConsoleTests
         (true, false, false) => "red",
         _ => $"other {color}",
     };
+
+    [Fact]
+    public void LinesLoggedBeforeTheConsoleExistedShowWhenItStartsListeningAndOnlyOnce()
+    {
+        var world = new ConsoleWorld(logFirst: log =>
+        {
+            log.Error("clear all data");
+            log.Warning("early warning");
+        });
+        world.Log.Info("later");
+        world.Console.Owner.SetActive(false);
+        world.Console.Owner.SetActive(true);
+
+        world.Shown().Step();
+
+        Assert.Equal(["clear all data", "early warning", "later"], world.Texts);
+    }
+
+    [Fact]
+    public void TheLogKeepsOnlyItsLatestLinesForALateListener()
+    {
+        var log = new Logger();
+        for (int i = 0; i < Logger.RecentCapacity + 5; i++)
+        {
+            log.Info($"line {i}");
+        }
+
+        Assert.Equal(Logger.RecentCapacity, log.Recent.Count);
+        Assert.Equal("line 5", log.Recent.First().Message);
+    }
+
+    [Theory]
+    [InlineData(false, 2 * LogConsole.MaxLines, LogConsole.MaxLines)]
+    [InlineData(true, 3 * LogConsole.MaxLines, 1)]
+    public void TheConsoleKeepsABoundedListWhereARepeatedMessageCountsOnce(bool repeated, int logged, int kept)
+    {
+        var world = new ConsoleWorld();
+        for (int i = 0; i < logged; i++)
+        {
+            world.Log.Info(repeated ? "same" : $"line {i}");
+        }
+
+        world.Shown().Step();
+
+        Assert.Equal(kept, world.Console.LineCount);
+        Assert.Equal(repeated ? LogConsole.MaxRepeats : LogConsole.MaxLines, world.Texts.Count);
+        Assert.Equal(repeated ? "same" : $"line {logged - 1}", world.Texts[^1]);
+    }
+
+    [Fact]
+    public void TheWindowFollowsTheScreenSizeUntilItIsDragged()
+    {
+        var world = new ConsoleWorld().Shown();
+        world.Step();
+
+        world.App.Scene.Screen.Resize(1920, 1080);
+        world.Step();
+
+        Assert.Equal(new RectangleF(20f, 20f, 1880f, 1040f), world.Window!.Value.Rect);
+    }
 }

@@ -10,10 +10,12 @@ namespace Tallomir.Tests.Debug;
 /// <summary>A headless app carrying only the log console, with the pointer and keys a player has.</summary>
 internal sealed class ConsoleWorld
 {
-    public ConsoleWorld(int width = 1280, int height = 720)
+    /// <summary>The console on a screen of <paramref name="width"/> × <paramref name="height"/>; <paramref name="logFirst"/> writes to the log before the console exists, as the game's start does.</summary>
+    public ConsoleWorld(int width = 1280, int height = 720, Action<Logger>? logFirst = null)
     {
         Backend = new HeadlessBackend(width, height);
         App = new GameApp(Backend, "Test", 1);
+        logFirst?.Invoke(App.Log);
         Console = App.Scene.Create("Console").Add<LogConsole>();
         Step();
     }
