@@ -6,7 +6,8 @@ namespace Tallomir.Game.Content.Play;
 /// <summary>The game screen's colours, all from the palette: light text on dark cards, gold for titles.</summary>
 internal static class Theme
 {
-    public static readonly Color Card = Color.Lerp(Palette.Ink, Palette.DeepWater, 0.35f).WithAlpha(0.96f);
+    /// <summary>A dialog card: opaque, so nothing behind it shows through.</summary>
+    public static readonly Color Card = Color.Lerp(Palette.Ink, Palette.DeepWater, 0.35f);
 
     /// <summary>A panel over the play field: dark enough for text, clear enough to see the water.</summary>
     public static readonly Color HudPanel = Palette.Ink.WithAlpha(0.62f);
