@@ -8,14 +8,19 @@ using static Raylib_cs.Raylib;
 namespace Tallomir.Desktop.Gui;
 
 /// <summary>
-/// ImGui's glyphs: Inter Regular at <see cref="InterSize"/> pixels, or ImGui's built-in font when
-/// Inter cannot be read, rasterised into one atlas that is uploaded as a raylib texture. The frame
+/// ImGui's glyphs: Inter Regular at <see cref="InterSize"/> GUI units, or ImGui's built-in font when
+/// Inter cannot be read, rasterised into one atlas that is uploaded as a raylib texture. Inter is
+/// rasterised at <see cref="Oversampling"/> times its size and drawn scaled down, so it stays sharp
+/// when the GUI is scaled up for a large picture. The frame
 /// padding is set so a window's title bar is <see cref="GuiMetrics.TitleBarHeight"/> high with
 /// either font.
 /// </summary>
 internal static class ImGuiFontAtlas
 {
     public const float InterSize = 16f;
+
+    /// <summary>How many atlas pixels a GUI unit of Inter gets: enough for a GUI drawn at twice its size.</summary>
+    public const float Oversampling = 2f;
 
     /// <summary>Builds the current context's atlas and returns its texture, which the caller unloads; needs the window.</summary>
     public static unsafe Texture2D Build(ImGuiIOPtr io)
@@ -49,7 +54,13 @@ internal static class ImGuiFontAtlas
         // The atlas takes the copy and frees it with ImGui's own allocator.
         IntPtr copy = ImGui.MemAlloc((uint)ttf.Length);
         Marshal.Copy(ttf, 0, copy, ttf.Length);
-        ImFontPtr font = fonts.AddFontFromMemoryTTF(copy, ttf.Length, InterSize);
-        return font.NativePtr is null ? fonts.AddFontDefault().FontSize : InterSize;
+        ImFontPtr font = fonts.AddFontFromMemoryTTF(copy, ttf.Length, InterSize * Oversampling);
+        if (font.NativePtr is null)
+        {
+            return fonts.AddFontDefault().FontSize;
+        }
+
+        font.Scale = 1f / Oversampling;
+        return InterSize;
     }
 }

@@ -4,8 +4,8 @@ using Tallomir.Platform.Input;
 namespace Tallomir.Desktop.Gui;
 
 /// <summary>
-/// Hands the frame's input to ImGui: the pointer in picture pixels (ImGui's display is the game
-/// picture), the left button, the wheel, and the keys ImGui's controls use. It reads the scene's
+/// Hands the frame's input to ImGui: the pointer in GUI units (picture pixels divided by the GUI's
+/// scale; ImGui's display is the game picture), the left button, the wheel, and the keys ImGui's controls use. It reads the scene's
 /// <see cref="InputState"/>, not raylib, so scripted input reaches the GUI as it reaches the game.
 /// </summary>
 internal static class ImGuiInput
@@ -21,9 +21,9 @@ internal static class ImGuiInput
         (Key.A, ImGuiKey.A), (Key.C, ImGuiKey.C), (Key.V, ImGuiKey.V), (Key.X, ImGuiKey.X), (Key.Z, ImGuiKey.Z),
     ];
 
-    public static void Feed(ImGuiIOPtr io, InputState input)
+    public static void Feed(ImGuiIOPtr io, InputState input, float scale)
     {
-        io.AddMousePosEvent(input.PointerPosition.X, input.PointerPosition.Y);
+        io.AddMousePosEvent(input.PointerPosition.X / scale, input.PointerPosition.Y / scale);
         FeedButton(io, input);
         if (input.Wheel != 0f)
         {

@@ -13,13 +13,18 @@ namespace Tallomir.Desktop.Gui;
 /// hands ImGui the frame's input, runs the scene's GUI pass (<see cref="Scene.RunGuiPass"/>) and
 /// draws the result last, in picture pixels. As a pointer layer of the scene it keeps presses that
 /// ImGui wants (over its windows and buttons, or held since such a press) away from the world; it
-/// answers with what ImGui decided in the previous frame. Made and disposed on the main thread,
+/// answers with what ImGui decided in the previous frame. The GUI is laid out on a screen of
+/// <see cref="GuiScale"/> picture pixels a unit, so the console keeps its proportions and stays
+/// readable in fullscreen. Made and disposed on the main thread,
 /// after the window opens and before it closes; one at a time, as ImGui has one current context.
 /// </summary>
 public sealed class ImGuiOverlay : IScreenOverlay, IPointerLayer, IDisposable
 {
     // ImGui refuses a frame of no time; a frame can report 0 s (the first one).
     private const float MinimumFrameSeconds = 1f / 1000f;
+
+    // A picture this many pixels high draws the GUI one pixel a unit; taller pictures scale it up.
+    private const float UnscaledPictureHeight = 720f;
 
     private readonly Scene scene;
     private readonly IntPtr context;
@@ -45,9 +50,10 @@ public sealed class ImGuiOverlay : IScreenOverlay, IPointerLayer, IDisposable
     public void Draw(FrameContext frame)
     {
         ImGuiIOPtr io = ImGui.GetIO();
-        io.DisplaySize = new Vector2(frame.Picture.Width, frame.Picture.Height);
+        float scale = GuiScale(frame.Picture.Height);
+        io.DisplaySize = new Vector2(frame.Picture.Width, frame.Picture.Height) / scale;
         io.DeltaTime = Math.Max(scene.Time.UnscaledDeltaTime, MinimumFrameSeconds);
-        ImGuiInput.Feed(io, scene.Input);
+        ImGuiInput.Feed(io, scene.Input, scale);
         ImGui.NewFrame();
         gui.BeginPass(io.DisplaySize);
         try
@@ -60,8 +66,11 @@ public sealed class ImGuiOverlay : IScreenOverlay, IPointerLayer, IDisposable
             ImGui.Render();
         }
 
-        ImGuiRenderer.Draw(ImGui.GetDrawData(), frame.Picture);
+        ImGuiRenderer.Draw(ImGui.GetDrawData(), frame.Picture, scale);
     }
+
+    /// <summary>Picture pixels a GUI unit for a picture <paramref name="pictureHeight"/> pixels high: never below 1.</summary>
+    public static float GuiScale(int pictureHeight) => Math.Max(1f, pictureHeight / UnscaledPictureHeight);
 
     public bool HandlePointer(InputState input, Vector2 screenPosition) =>
         (input.PointerWentDown || input.PointerHeld) && ImGui.GetIO().WantCaptureMouse;

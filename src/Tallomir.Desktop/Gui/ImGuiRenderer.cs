@@ -6,15 +6,16 @@ namespace Tallomir.Desktop.Gui;
 
 /// <summary>
 /// Draws ImGui's draw data with raylib's rlgl: indexed triangles, one texture and one scissor
-/// rectangle per command. Vertices are in picture pixels (the backend has moved the origin to the
-/// picture's corner); scissor rectangles are in window pixels, hence the picture's offset.
+/// rectangle per command. ImGui's vertices and clip rectangles are in GUI units, drawn at
+/// <c>scale</c> picture pixels a unit (the backend has moved the origin to the picture's corner);
+/// scissor rectangles are in window pixels, hence the picture's offset.
 /// </summary>
 internal static class ImGuiRenderer
 {
     // Indices drawn between two checks of rlgl's batch room: whole triangles, well inside one batch.
     private const int ChunkIndices = 3 * 1024;
 
-    public static unsafe void Draw(ImDrawDataPtr data, Letterbox picture)
+    public static unsafe void Draw(ImDrawDataPtr data, Letterbox picture, float scale)
     {
         // ImGui does not keep one winding, and rlgl culls clockwise triangles.
         Rlgl.DrawRenderBatchActive();
@@ -27,9 +28,9 @@ internal static class ImGuiRenderer
             for (int i = 0; i < list.CmdBuffer.Size; i++)
             {
                 ImDrawCmdPtr command = list.CmdBuffer[i];
-                if (command.UserCallback == IntPtr.Zero && BeginScissor(command.ClipRect, picture))
+                if (command.UserCallback == IntPtr.Zero && BeginScissor(command.ClipRect * scale, picture))
                 {
-                    DrawTriangles(vertices + command.VtxOffset, indices + command.IdxOffset, (int)command.ElemCount, (uint)command.TextureId);
+                    DrawTriangles(vertices + command.VtxOffset, indices + command.IdxOffset, (int)command.ElemCount, (uint)command.TextureId, scale);
                     Raylib.EndScissorMode();
                 }
             }
@@ -53,7 +54,7 @@ internal static class ImGuiRenderer
         return true;
     }
 
-    private static unsafe void DrawTriangles(ImDrawVert* vertices, ushort* indices, int count, uint texture)
+    private static unsafe void DrawTriangles(ImDrawVert* vertices, ushort* indices, int count, uint texture, float scale)
     {
         for (int start = 0; start < count; start += ChunkIndices)
         {
@@ -67,7 +68,7 @@ internal static class ImGuiRenderer
                 uint colour = vertex.col; // 0xAABBGGRR
                 Rlgl.Color4ub((byte)colour, (byte)(colour >> 8), (byte)(colour >> 16), (byte)(colour >> 24));
                 Rlgl.TexCoord2f(vertex.uv.X, vertex.uv.Y);
-                Rlgl.Vertex2f(vertex.pos.X, vertex.pos.Y);
+                Rlgl.Vertex2f(vertex.pos.X * scale, vertex.pos.Y * scale);
             }
 
             Rlgl.End();

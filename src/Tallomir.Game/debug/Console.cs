@@ -14,8 +14,8 @@ namespace Tallomir.Game.Debug;
 /// before it. It listens to the scene's log while active; when it first starts listening it takes
 /// the lines the log kept from before it existed. It keeps at most <see cref="MaxLines"/> lines, a
 /// run of one repeated message counting once, and drops the oldest beyond that, so drawing it
-/// costs the same however long the game runs. The window fills the screen less its margin and
-/// follows the screen's size until the player drags it.
+/// costs the same however long the game runs. The window fills the GUI's screen less its margin and
+/// follows that size until the player drags it.
 /// </summary>
 public sealed class Console : Behaviour
 {
@@ -88,8 +88,6 @@ public sealed class Console : Behaviour
         logs.Add(new LogRun(new Log(message, stackTrace, type), 1));
     }
 
-    protected override void OnCreate() => FitToScreen();
-
     protected override void OnActivate()
     {
         if (!heardEarlier)
@@ -126,9 +124,9 @@ public sealed class Console : Behaviour
             return;
         }
 
-        if (!dragged && fittedTo != new Vector2(Scene.Screen.Width, Scene.Screen.Height))
+        if (!dragged && fittedTo != gui.ScreenSize)
         {
-            FitToScreen();
+            FitTo(gui.ScreenSize);
         }
 
         this.gui = gui;
@@ -144,9 +142,9 @@ public sealed class Console : Behaviour
         }
     }
 
-    private void FitToScreen()
+    private void FitTo(Vector2 screen)
     {
-        fittedTo = new Vector2(Scene.Screen.Width, Scene.Screen.Height);
+        fittedTo = screen;
         windowRect = new RectangleF(margin, margin, fittedTo.X - 2 * margin, fittedTo.Y - 2 * margin);
     }
 
