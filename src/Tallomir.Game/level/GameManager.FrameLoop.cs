@@ -76,7 +76,7 @@ public sealed partial class GameManager
             TimerText?.SetNumber((int)levelTime);
             if (timerFillImg.IsPresent())
             {
-                timerFillImg!.FillAmount -= filAmt * elapsed;
+                timerFillImg.FillAmount -= filAmt * elapsed;
             }
 
             return;

@@ -26,7 +26,7 @@ public sealed partial class GameManager
         fishtargets = availableallfish;
         if (collector.IsPresent())
         {
-            collector!.resetScore();
+            collector.resetScore();
         }
 
         arbow?.SetUp();

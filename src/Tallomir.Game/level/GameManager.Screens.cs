@@ -22,7 +22,7 @@ public sealed partial class GameManager
         isTimerLevel = false;
         if (ProgressSlider.IsPresent())
         {
-            ProgressSlider!.Value = 0f;
+            ProgressSlider.Value = 0f;
         }
 
         Playq();
@@ -74,7 +74,7 @@ public sealed partial class GameManager
         Hide(TimerObj);
         if (ArrowRotate.Instance.IsPresent())
         {
-            ArrowRotate.Instance!.ChangeMode(ArrowModes.Normal);
+            ArrowRotate.Instance.ChangeMode(ArrowModes.Normal);
         }
     }
 
@@ -185,7 +185,7 @@ public sealed partial class GameManager
 
     private static string LevelKind(bool bonus) => bonus ? "bonus" : "regular";
 
-    private static bool IsShown(SceneObject? screen) => screen.IsPresent() && screen!.ActiveInHierarchy;
+    private static bool IsShown(SceneObject? screen) => screen.IsPresent() && screen.ActiveInHierarchy;
 
     private static void Show(SceneObject? screen) => SetShown(screen, true);
 
@@ -195,7 +195,7 @@ public sealed partial class GameManager
     {
         if (screen.IsPresent())
         {
-            screen!.SetActive(shown);
+            screen.SetActive(shown);
         }
     }
 
@@ -203,7 +203,7 @@ public sealed partial class GameManager
     {
         if (label.IsPresent())
         {
-            label!.Text = text;
+            label.Text = text;
         }
     }
 }

@@ -104,7 +104,7 @@ public static partial class GameScene
     {
         if (screen.IsPresent())
         {
-            screen!.SetActive(true);
+            screen.SetActive(true);
         }
     }
 }
