@@ -1,5 +1,6 @@
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Play;
 
@@ -46,7 +47,7 @@ public sealed class ButtonTableTests : GameStaticsTest
     [MemberData(nameof(Buttons))]
     public void A_button_takes_the_press_where_its_screen_shows_it_and_its_click_leaves_these_screens(string screen, string button, string[] shownAfter)
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         Reach(world, screen);
 
         var centre = world.Locate(button);
@@ -65,7 +66,7 @@ public sealed class ButtonTableTests : GameStaticsTest
     }
 
     /// <summary>Gets to <paramref name="screen"/> the way a player does, except the result panel, which a level's end opens.</summary>
-    private static void Reach(GameSceneWorld world, string screen)
+    private static void Reach(GameHarness world, string screen)
     {
         world.SkipSplash();
         switch (screen)
