@@ -1,6 +1,5 @@
 using Tallomir.Desktop.Backend;
 using Tallomir.Game;
-using Tallomir.Game.PlatformServices;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.CommandLine;
 
@@ -22,7 +21,7 @@ internal static class Program
             return GameLauncher.Success;
         }
 
-        return GameLauncher.Run(options, MakeBackend, Console.Error);
+        return GameLauncher.Run(options, MakeBackend, Console.Error, options.Headless ? null : new RaylibClipboard());
     }
 
     private static IBackend MakeBackend(LaunchOptions options)
@@ -38,8 +37,6 @@ internal static class Program
             throw new InvalidOperationException("there is no display to open the window on (DISPLAY is unset); use --headless, or run under xvfb-run");
         }
 
-        var backend = new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute));
-        HostServices.Clipboard = new RaylibClipboard();
-        return backend;
+        return new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute));
     }
 }

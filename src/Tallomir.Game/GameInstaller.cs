@@ -1,6 +1,7 @@
 using Tallomir.Game.Content.Aquarium;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
+using Tallomir.Game.PlatformServices;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Storage;
@@ -16,12 +17,15 @@ public static class GameInstaller
     /// <summary>
     /// Registers the game's scenes with <paramref name="app"/>; the settings store is the game's only
     /// persistent state. <paramref name="waterEffect"/> false draws the scenes without the underwater distortion.
+    /// <paramref name="services"/> are what the game may ask of the device and host; by default those
+    /// of a run without a clipboard (<see cref="GameServices.ForApp"/>).
     /// </summary>
-    public static void Install(GameApp app, ISettingsStore store, bool waterEffect = true)
+    public static void Install(GameApp app, ISettingsStore store, bool waterEffect = true, GameServices? services = null)
     {
+        ArgumentNullException.ThrowIfNull(app);
         GameStatics.ResetForNewApp();
         InGameData.Install(store, app.Log, CipherSettings.FromEnvironment());
-        PlatformServices.GameServices.Install(app.Scene, new(new PlatformServices.CleanDevice(), new PlatformServices.GameAppControl(app)));
+        GameServices.Install(app.Scene, services ?? GameServices.ForApp(app));
         app.RegisterScene(FirstSceneIndex, scene => GameScene.Build(scene, waterEffect));
         app.RegisterScene(AquariumScene.Index, scene => AquariumScene.Build(scene, waterEffect));
         app.RegisterScene(Content.Gallery.GalleryScene.Index, Content.Gallery.GalleryScene.Build);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallomir.Game.PlatformServices;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.CommandLine;
 using Tallomir.Platform.App.Scripting;
@@ -26,9 +27,13 @@ public static class GameLauncher
 
     private const string Prefix = CommandLineParser.ProgramName + ": ";
 
-    /// <summary>Runs the game's own first scene (the UI gallery with <c>--gallery</c>, the aquarium with <c>--aquarium</c>) with the backend <paramref name="makeBackend"/> makes.</summary>
-    public static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr) =>
-        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, FirstScene(options), waterEffect: !options.NoWater));
+    /// <summary>
+    /// Runs the game's own first scene (the UI gallery with <c>--gallery</c>, the aquarium with
+    /// <c>--aquarium</c>) with the backend <paramref name="makeBackend"/> makes; sharing copies to
+    /// <paramref name="clipboard"/>, where the host has one.
+    /// </summary>
+    public static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr, IClipboard? clipboard = null) =>
+        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, FirstScene(options), !options.NoWater, GameServices.ForApp(app, clipboard)));
 
     /// <summary>Runs what <paramref name="install"/> puts into the app; tests install scenes of their own.</summary>
     internal static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr, Action<GameApp, ISettingsStore> install)
@@ -94,9 +99,9 @@ public static class GameLauncher
         : options.Aquarium ? Content.Aquarium.AquariumScene.Index
         : GameInstaller.FirstSceneIndex;
 
-    private static void InstallGame(GameApp app, ISettingsStore store, int firstScene, bool waterEffect)
+    private static void InstallGame(GameApp app, ISettingsStore store, int firstScene, bool waterEffect, GameServices services)
     {
-        GameInstaller.Install(app, store, waterEffect);
+        GameInstaller.Install(app, store, waterEffect, services);
         app.LoadSceneNow(firstScene);
     }
 

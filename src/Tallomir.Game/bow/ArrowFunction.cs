@@ -71,7 +71,7 @@ public sealed class ArrowFunction : Behaviour
     {
         if (Scene.Input.GetKeyDown(Key.P) && ad.IsPresent())
         {
-            ad!.Play();
+            ad.Play();
         }
     }
 
@@ -156,7 +156,7 @@ public sealed class ArrowFunction : Behaviour
         SwimmerKill.TryKill(fish, Transform);
         if (GameManager.inst.IsPresent())
         {
-            GameManager.inst!.HatrickPowerActivated(fish.Name);
+            GameManager.inst.HatrickPowerActivated(fish.Name);
         }
 
         Owner.Tag = Tags.UsedArrow;
@@ -222,7 +222,7 @@ public sealed class ArrowFunction : Behaviour
     {
         if (Globals.music == 0 && ad.IsPresent())
         {
-            ad!.Play();
+            ad.Play();
         }
     }
 }

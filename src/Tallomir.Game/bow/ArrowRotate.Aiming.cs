@@ -144,7 +144,7 @@ public sealed partial class ArrowRotate
     {
         if (nocked.IsPresent())
         {
-            Vector2 at = nocked!.Transform.LocalPosition;
+            Vector2 at = nocked.Transform.LocalPosition;
             nocked.Transform.LocalPosition = new Vector2(RestArrowX - length, at.Y);
         }
     }

@@ -34,7 +34,7 @@ public sealed partial class ArrowRotate
         {
             if (_ischangemode && StorePopUpPanel.IsPresent())
             {
-                StorePopUpPanel!.SetActive(true);
+                StorePopUpPanel.SetActive(true);
             }
 
             Globals.arrowmode = ArrowModes.Normal;

@@ -82,7 +82,7 @@ public sealed partial class ArrowRotate
             return;
         }
 
-        lr!.Points.Clear();
+        lr.Points.Clear();
         lr.Points.AddRange(BowStringPoint);
     }
 
@@ -149,7 +149,7 @@ public sealed partial class ArrowRotate
     {
         if (RightHandiobj.IsPresent() && Present(anchor))
         {
-            RightHandiobj!.Transform.Position = anchor!.Position;
+            RightHandiobj.Transform.Position = anchor!.Position;
         }
     }
 }

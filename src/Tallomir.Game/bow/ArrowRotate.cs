@@ -151,7 +151,7 @@ public sealed partial class ArrowRotate : Behaviour
         Scene.Input.MultiTouchEnabled = false;
     }
 
-    private static bool IsShown(SceneObject? panel) => panel.IsPresent() && panel!.ActiveInHierarchy;
+    private static bool IsShown(SceneObject? panel) => panel.IsPresent() && panel.ActiveInHierarchy;
 
     private static bool Present(Transform? anchor) => anchor is not null && anchor.Owner.IsPresent();
 

@@ -30,7 +30,7 @@ public sealed class DestroyArrow : Behaviour
     {
         if (GameManager.inst.IsPresent())
         {
-            GameManager.inst!.lastshootedfish = 0;
+            GameManager.inst.lastshootedfish = 0;
             GameManager.inst.hatrickcount = 0;
         }
 

@@ -31,7 +31,7 @@ public sealed class GetTrippleShotCall : Behaviour
 
         if (Globals.music == 0 && audioS.IsPresent())
         {
-            audioS!.Play();
+            audioS.Play();
         }
 
         GetCall = false;

@@ -33,7 +33,7 @@ public sealed class NoticeFader : Behaviour
             return;
         }
 
-        if (Group!.Alpha > lastAlpha || (Text?.Text ?? "") != lastText)
+        if (Group.Alpha > lastAlpha || (Text?.Text ?? "") != lastText)
         {
             HoldAgain();
         }

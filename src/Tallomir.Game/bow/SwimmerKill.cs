@@ -34,12 +34,12 @@ internal static class SwimmerKill
         StopAnimation(fish);
         if (Collector.Instance.IsPresent())
         {
-            Collector.Instance!.Scorecounter(fish.Name, scoredAt);
+            Collector.Instance.Scorecounter(fish.Name, scoredAt);
         }
 
         if (GameManager.inst.IsPresent())
         {
-            GameManager.inst!.RemoveFishFromList(fish);
+            GameManager.inst.RemoveFishFromList(fish);
         }
 
         fish.Tag = Tags.DeadFish;

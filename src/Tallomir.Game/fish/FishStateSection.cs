@@ -24,7 +24,7 @@ public static class FishStateSection
         var fish = new JsonArray();
         if (manager.spawnfishParent.IsPresent())
         {
-            foreach (Transform child in manager.spawnfishParent!.Transform.Children)
+            foreach (Transform child in manager.spawnfishParent.Transform.Children)
             {
                 SceneObject swimmer = child.Owner;
                 fish.Add(new JsonObject

@@ -62,7 +62,7 @@ public sealed partial class Move
     {
         if (Collector.Instance.IsPresent())
         {
-            Collector.Instance!.Scorecounter(Owner.Name, Transform);
+            Collector.Instance.Scorecounter(Owner.Name, Transform);
         }
 
         SetAnimatorOn(false);
@@ -91,7 +91,7 @@ public sealed partial class Move
     {
         if (myanimator.IsPresent())
         {
-            myanimator!.Enabled = on;
+            myanimator.Enabled = on;
         }
     }
 }

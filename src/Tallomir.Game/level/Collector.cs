@@ -98,7 +98,7 @@ public sealed class Collector : Behaviour
         Globals.currentpoints = score;
         if (gm.IsPresent())
         {
-            gm!.SetScoreOnProgress(Globals.currentpoints);
+            gm.SetScoreOnProgress(Globals.currentpoints);
         }
 
         ShowScore();
@@ -122,7 +122,7 @@ public sealed class Collector : Behaviour
             return;
         }
 
-        foreach (Transform child in KilledParent!.Transform.Children)
+        foreach (Transform child in KilledParent.Transform.Children)
         {
             Destroy(child.Owner);
         }
@@ -251,7 +251,7 @@ public sealed class Collector : Behaviour
     {
         if (scoreText.IsPresent())
         {
-            scoreText!.Text = ScoreLinePrefix + score.ToString(CultureInfo.InvariantCulture);
+            scoreText.Text = ScoreLinePrefix + score.ToString(CultureInfo.InvariantCulture);
         }
     }
 

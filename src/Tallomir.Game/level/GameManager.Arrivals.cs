@@ -59,7 +59,7 @@ public sealed partial class GameManager
             return;
         }
 
-        foreach (Transform child in parent!.Transform.Children)
+        foreach (Transform child in parent.Transform.Children)
         {
             Destroy(child.Owner);
         }

@@ -80,7 +80,7 @@ public sealed partial class GameManager
             TimerText?.SetNumber((int)levelTime);
             if (timerFillImg.IsPresent())
             {
-                timerFillImg!.FillAmount -= filAmt * elapsed;
+                timerFillImg.FillAmount -= filAmt * elapsed;
             }
 
             return;

@@ -74,7 +74,7 @@ public sealed partial class GameManager
         Globals.isReviveGame = false;
         if (ArrowRotate.Instance.IsPresent())
         {
-            ArrowRotate.Instance!.isarrowspawned = false;
+            ArrowRotate.Instance.isarrowspawned = false;
         }
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GameManager
     {
         if (collector.IsPresent())
         {
-            collector!.resetScore();
+            collector.resetScore();
         }
 
         arbow?.SetUp();
@@ -204,7 +204,7 @@ public sealed partial class GameManager
     {
         if (image.IsPresent())
         {
-            image!.Color = Globals.LevelPressed >= opensAt ? Color.White : disablecolor;
+            image.Color = Globals.LevelPressed >= opensAt ? Color.White : disablecolor;
         }
     }
 
@@ -229,7 +229,7 @@ public sealed partial class GameManager
             return;
         }
 
-        Background!.Sprite = bgs[Random.Range(0, bgs.Length)];
+        Background.Sprite = bgs[Random.Range(0, bgs.Length)];
     }
 
     private void SetUpCountdown()
@@ -243,7 +243,7 @@ public sealed partial class GameManager
         SetText(TimerText, levelTime.ToString(CultureInfo.InvariantCulture));
         if (timerFillImg.IsPresent())
         {
-            timerFillImg!.FillAmount = 1f;
+            timerFillImg.FillAmount = 1f;
         }
 
         filAmt = 1f / levelTime;
@@ -270,7 +270,7 @@ public sealed partial class GameManager
     {
         if (button.IsPresent())
         {
-            button!.Interactable = true;
+            button.Interactable = true;
         }
     }
 }

@@ -130,12 +130,12 @@ public sealed partial class GameManager
         int look = Random.Range(0, frontbucketsprites.Length);
         if (frontsr.IsPresent())
         {
-            frontsr!.Sprite = frontbucketsprites[look];
+            frontsr.Sprite = frontbucketsprites[look];
         }
 
         if (backsr.IsPresent() && look < BackbucketSprites.Length)
         {
-            backsr!.Sprite = BackbucketSprites[look];
+            backsr.Sprite = BackbucketSprites[look];
         }
     }
 
@@ -151,7 +151,7 @@ public sealed partial class GameManager
         }
     }
 
-    private static bool IsMarked(Image? checkMark) => checkMark.IsPresent() && checkMark!.Owner.ActiveSelf;
+    private static bool IsMarked(Image? checkMark) => checkMark.IsPresent() && checkMark.Owner.ActiveSelf;
 
     private static void RestrictUnlessMarked(Image? checkMark, LevelDetails.FishTarget kind)
     {
@@ -170,6 +170,6 @@ public sealed partial class GameManager
     private Vector2 EntryPosition()
     {
         Vector2 local = spawnPos.Length == 0 ? Vector2.Zero : spawnPos[Random.Range(0, spawnPos.Length)].Position;
-        return spawnfishParent.IsPresent() ? spawnfishParent!.Transform.TransformPoint(local) : local;
+        return spawnfishParent.IsPresent() ? spawnfishParent.Transform.TransformPoint(local) : local;
     }
 }

@@ -178,13 +178,13 @@ public sealed partial class GameManager
         SetText(noArrowPopupText, message);
         if (noArrowPopupCG.IsPresent())
         {
-            noArrowPopupCG!.Owner.SetActive(true);
+            noArrowPopupCG.Owner.SetActive(true);
             noArrowPopupCG.Alpha = 1f;
         }
 
         if (noArrowPopuprefImg.IsPresent())
         {
-            noArrowPopuprefImg!.Sprite = picture;
+            noArrowPopuprefImg.Sprite = picture;
         }
     }
 

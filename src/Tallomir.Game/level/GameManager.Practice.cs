@@ -31,7 +31,7 @@ public sealed partial class GameManager
         fishtargets = availableallfish;
         if (collector.IsPresent())
         {
-            collector!.resetScore();
+            collector.resetScore();
         }
 
         arbow?.SetUp();

@@ -38,7 +38,7 @@ public sealed partial class GameManager
         float full = detail.threestarmin;
         if (ProgressSlider.IsPresent())
         {
-            ProgressSlider!.Max = full;
+            ProgressSlider.Max = full;
             ProgressSlider.Value = 0f;
         }
 
@@ -56,7 +56,7 @@ public sealed partial class GameManager
     {
         if (ProgressSlider.IsPresent())
         {
-            ProgressSlider!.Value = _score;
+            ProgressSlider.Value = _score;
         }
     }
 
@@ -106,7 +106,7 @@ public sealed partial class GameManager
     /// <summary>A marker's place along the bar is its anchor's x: <paramref name="share"/> of the bar, 0..1.</summary>
     private static void PlaceMarker(Image? marker, float share)
     {
-        if (marker.IsMissing() || marker!.Owner.Get<UiRect>() is not { } rect)
+        if (marker.IsMissing() || marker.Owner.Get<UiRect>() is not { } rect)
         {
             return;
         }

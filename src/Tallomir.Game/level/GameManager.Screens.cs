@@ -20,7 +20,7 @@ public sealed partial class GameManager
         Hide(GameoverScreen);
         if (ProgressSlider.IsPresent())
         {
-            ProgressSlider!.Value = 0f;
+            ProgressSlider.Value = 0f;
         }
 
         BeginAttempt();
@@ -64,7 +64,7 @@ public sealed partial class GameManager
         Hide(TimerObj);
         if (ArrowRotate.Instance.IsPresent())
         {
-            ArrowRotate.Instance!.ChangeMode(ArrowModes.Normal);
+            ArrowRotate.Instance.ChangeMode(ArrowModes.Normal);
         }
     }
 
@@ -183,7 +183,7 @@ public sealed partial class GameManager
 
     private static string LevelKind(bool bonus) => bonus ? "bonus" : "regular";
 
-    private static bool IsShown(SceneObject? screen) => screen.IsPresent() && screen!.ActiveInHierarchy;
+    private static bool IsShown(SceneObject? screen) => screen.IsPresent() && screen.ActiveInHierarchy;
 
     private static void Show(SceneObject? screen) => SetShown(screen, true);
 
@@ -193,7 +193,7 @@ public sealed partial class GameManager
     {
         if (screen.IsPresent())
         {
-            screen!.SetActive(shown);
+            screen.SetActive(shown);
         }
     }
 
@@ -201,7 +201,7 @@ public sealed partial class GameManager
     {
         if (label.IsPresent())
         {
-            label!.Text = text;
+            label.Text = text;
         }
     }
 }

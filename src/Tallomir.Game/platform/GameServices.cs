@@ -1,16 +1,26 @@
 using System.Runtime.CompilerServices;
+using Tallomir.Platform.App;
 using Tallomir.Platform.Scenes;
 
 namespace Tallomir.Game.PlatformServices;
 
 /// <summary>
-/// The services of the device and the app that the game's behaviours reach, installed once per
-/// scene by the game's installer before the first scene is built. The scene lives as long as its
-/// app, through every scene load, so each app keeps its own services.
+/// The services of the device, the host and the app that the game's behaviours reach, installed
+/// once per scene by the game's installer before the first scene is built. The scene lives as long
+/// as its app, through every scene load, so each app keeps its own services and nothing one app was
+/// given reaches the next.
 /// </summary>
-public sealed record GameServices(IDeviceIntegrity DeviceIntegrity, IAppControl App)
+/// <param name="DeviceIntegrity">The anti-tamper check.</param>
+/// <param name="App">Quitting and scene loads.</param>
+/// <param name="Clipboard">The system clipboard, or null where the host has none (headless runs): sharing then says it is not available.</param>
+/// <param name="Links">Opens web pages in the browser.</param>
+public sealed record GameServices(IDeviceIntegrity DeviceIntegrity, IAppControl App, IClipboard? Clipboard, ILinkOpener Links)
 {
     private static readonly ConditionalWeakTable<Scene, GameServices> Installed = [];
+
+    /// <summary>The services of a desktop run of <paramref name="app"/>: a clean device, the app itself, the system's browser, and <paramref name="clipboard"/>.</summary>
+    public static GameServices ForApp(GameApp app, IClipboard? clipboard = null) =>
+        new(new CleanDevice(), new GameAppControl(app), clipboard, new SystemLinkOpener());
 
     /// <summary>Makes <paramref name="services"/> the services of <paramref name="scene"/>, replacing earlier ones.</summary>
     public static void Install(Scene scene, GameServices services)

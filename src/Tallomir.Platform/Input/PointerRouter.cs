@@ -51,7 +51,7 @@ public sealed class PointerRouter
         }
         else if (input.PointerHeld && pressed.IsPresent())
         {
-            scene.Dispatch(pressed!, Callback.PointerDrag);
+            scene.Dispatch(pressed, Callback.PointerDrag);
         }
 
         if (input.PointerWentUp && pressed is not null)

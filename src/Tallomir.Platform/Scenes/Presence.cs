@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tallomir.Platform.Scenes;
 
 /// <summary>
@@ -6,11 +8,11 @@ namespace Tallomir.Platform.Scenes;
 /// </summary>
 public static class Presence
 {
-    public static bool IsPresent(this SceneObject? sceneObject) => sceneObject is not null && !sceneObject.IsDestroyed;
+    public static bool IsPresent([NotNullWhen(true)] this SceneObject? sceneObject) => sceneObject is not null && !sceneObject.IsDestroyed;
 
-    public static bool IsPresent(this Component? component) => component is not null && !component.Owner.IsDestroyed;
+    public static bool IsPresent([NotNullWhen(true)] this Component? component) => component is not null && !component.Owner.IsDestroyed;
 
-    public static bool IsMissing(this SceneObject? sceneObject) => !sceneObject.IsPresent();
+    public static bool IsMissing([NotNullWhen(false)] this SceneObject? sceneObject) => !sceneObject.IsPresent();
 
-    public static bool IsMissing(this Component? component) => !component.IsPresent();
+    public static bool IsMissing([NotNullWhen(false)] this Component? component) => !component.IsPresent();
 }

@@ -186,7 +186,7 @@ public sealed partial class Scene
     /// </summary>
     public void Destroy(SceneObject? target, float delay = 0f)
     {
-        if (target.IsMissing() || target!.IsBeingDestroyed)
+        if (target.IsMissing() || target.IsBeingDestroyed)
         {
             return;
         }

@@ -10,6 +10,7 @@ using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Play;
 
 namespace Tallomir.Tests.Bow;
 
@@ -45,7 +46,7 @@ internal sealed class BowWorld
         };
         Installed = new InstalledStore(App.Log);
         Installed.Store.SetString(GameManager.FirstRunMarkerKey, "set");
-        GameServices.Install(Scene, new GameServices(new CleanDevice(), new GameAppControl(App)));
+        GameServices.Install(Scene, new GameServices(new CleanDevice(), new GameAppControl(App), null, new RecordingLinkOpener()));
         using (Scene.BeginConstruction())
         {
             Manager = BuildManager(out SceneObject canvas);

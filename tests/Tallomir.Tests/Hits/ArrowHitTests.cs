@@ -7,13 +7,14 @@ using Tallomir.Game.Level;
 using Tallomir.Platform.Physics;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Hits;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class ArrowHitTests : GameStaticsTest
 {
-    private readonly HitsWorld world = new();
+    private readonly GameHarness world = HitsPlay.Start();
 
     private GameManager Manager => world.Manager;
 
@@ -24,7 +25,7 @@ public sealed class ArrowHitTests : GameStaticsTest
     {
         Move fish = world.SpawnStill(1, new Vector2(3f, -0.6f));
 
-        world.Shoot(new Vector2(1.5f, 0f));
+        world.ShootWorld(new Vector2(1.5f, 0f));
         Assert.True(world.RunUntil(() => fish.Owner.Tag == Tags.DeadFish));
 
         SceneObject arrow = Assert.Single(fish.Owner.Transform.Children, child => child.Owner.Get<ArrowFunction>() is not null).Owner;
@@ -70,7 +71,7 @@ public sealed class ArrowHitTests : GameStaticsTest
         Move fish = world.SpawnStill(kind, new Vector2(3f, -0.6f));
         Assert.Equal(liveTag, fish.Owner.Tag);
 
-        world.Shoot(new Vector2(1.5f, 0f));
+        world.ShootWorld(new Vector2(1.5f, 0f));
 
         Assert.True(world.RunUntil(() => fish.Owner.Tag == Tags.DeadFish));
         Assert.NotEqual("Score : 0", world.ScoreLine);
@@ -129,7 +130,7 @@ public sealed class ArrowHitTests : GameStaticsTest
         Assert.Equal(blastAreas, world.CopiesOf(ArrowFunction.BlastAreaTemplateName).Count);
         Assert.Equal(coins, Globals.doubleaimExtracoin);
         Assert.Equal(coins == 1, arrow.Owner.Parent == fish.Owner && arrow.Owner.Tag == Tags.UsedArrow);
-        world.Run(PlayFieldBuilder.CoinSeconds + 0.1f);
+        world.StepSeconds(PlayFieldBuilder.CoinSeconds + 0.1f);
         Assert.Empty(world.CopiesOf(ArrowFunction.CoinTemplateName));
         Assert.Equal(scoreBefore, world.Collector.score);
     }
@@ -152,7 +153,7 @@ public sealed class ArrowHitTests : GameStaticsTest
         Assert.Equal(["+6"], world.PopUps);
         Assert.Equal((0, 0), Run);
 
-        world.Run(blast1.LifeSeconds + 0.1f);
+        world.StepSeconds(blast1.LifeSeconds + 0.1f);
         Assert.Empty(world.CopiesOf(ArrowFunction.BlastAreaTemplateName));
     }
 
@@ -166,7 +167,7 @@ public sealed class ArrowHitTests : GameStaticsTest
         Assert.True(world.RunUntil(() => fish.Owner.Tag == Tags.DeadFish, 0.2f));
         Assert.Equal("Score : 2", world.ScoreLine);
 
-        world.Run(Move.StunSeconds);
+        world.StepSeconds(Move.StunSeconds);
 
         Assert.Equal("Score : 4", world.ScoreLine);
         Assert.Equal(4, Globals.currentpoints);

@@ -3,13 +3,14 @@ using Tallomir.Platform.Physics;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Hits;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class BasketTests : GameStaticsTest
 {
-    private readonly HitsWorld world = new();
+    private readonly GameHarness world = HitsPlay.Start();
 
     private Collector Basket => world.Collector;
 

@@ -5,13 +5,14 @@ using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Hits;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class ScoringTests : GameStaticsTest
 {
-    private readonly HitsWorld world = new();
+    private readonly GameHarness world = HitsPlay.Start();
 
     private GameManager Manager => world.Manager;
 
@@ -36,7 +37,7 @@ public sealed class ScoringTests : GameStaticsTest
         Assert.Equal(["+6", "+2", "+8"], world.PopUps);
         Assert.All(world.CopiesOf(PlayFieldBuilder.ScoreUpTemplateName), popup => Assert.Equal(at.Position, popup.Transform.Position));
 
-        world.Run(PlayFieldBuilder.ScoreUpSeconds + 0.1f);
+        world.StepSeconds(PlayFieldBuilder.ScoreUpSeconds + 0.1f);
         Assert.Empty(world.PopUps);
     }
 
@@ -79,7 +80,7 @@ public sealed class ScoringTests : GameStaticsTest
         Assert.Equal(ArrowModes.IsTriple(mode) ? 3 : 1, world.Bow.ArrowParent!.ChildCount);
         Assert.Equal((runKind, runLength), (Manager.lastshootedfish, Manager.hatrickcount));
 
-        world.Run(GameManager.EggHitPowerSeconds + 0.1f);
+        world.StepSeconds(GameManager.EggHitPowerSeconds + 0.1f);
         Assert.Equal(ArrowModes.Normal, Globals.arrowmode);
         Assert.Empty(world.CopiesOf(PlayFieldBuilder.HattrickTemplateName));
     }

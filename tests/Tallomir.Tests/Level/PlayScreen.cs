@@ -8,6 +8,7 @@ using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Storage;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Play;
 
 namespace Tallomir.Tests.Level;
 
@@ -37,7 +38,7 @@ internal sealed class PlayScreen
         Installed = new InstalledStore(App.Log);
         Installed.Store.SetString(GameManager.FirstRunMarkerKey, "set");
         storeBefore?.Invoke(Installed.Store);
-        GameServices.Install(Scene, new GameServices(device ?? new CleanDevice(), AppControl));
+        GameServices.Install(Scene, new GameServices(device ?? new CleanDevice(), AppControl, null, new RecordingLinkOpener()));
         using (Scene.BeginConstruction())
         {
             Manager = Build();

@@ -3,6 +3,8 @@ using Tallomir.Game.Level;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
 
+using Tallomir.Tests.Harness;
+
 namespace Tallomir.Tests.Play;
 
 /// <summary>What an attempt shows belongs to it: nothing of the last attempt counts on or stays up into the next one.</summary>
@@ -14,7 +16,7 @@ public sealed class AttemptStateTests : GameStaticsTest
     [InlineData("MenuButton")]
     public void ACountdownThatRanOutStopsAtZeroAndTheNextArrowLevelHasNoneOfIt(string way)
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.StartLevel("Level3");
         Assert.True(world.Manager.currentleveldetail.istimerlevel);
         world.StepSeconds(world.Manager.currentleveldetail.leveltime + 3f);
@@ -42,7 +44,7 @@ public sealed class AttemptStateTests : GameStaticsTest
     [InlineData("MenuButton")]
     public void ThePowerBadgeFillsOverFiveSecondsClosesItselfAndIsGoneAtTheNextStart(string way)
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.StartLevel();
         var ring = world.Scene.FindByName("TimerObjFill")!.Get<Image>()!;
 
@@ -72,7 +74,7 @@ public sealed class AttemptStateTests : GameStaticsTest
     [Fact]
     public void PracticeSaysWhatItIsWithAnEndlessCounterAndNoLevelNumberOrScoreBar()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.StartLevel();
         world.Click("pauseButton");
         world.Click("MenuButton");
@@ -94,7 +96,7 @@ public sealed class AttemptStateTests : GameStaticsTest
     [Fact]
     public void ALevelAfterPracticeShowsItsNumberCounterAndScoreBarAgain()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.SkipSplash();
         world.Click("PracticeButton");
         world.Manager.BackPressedPlayScreen();

@@ -4,6 +4,9 @@ using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
 
+using Tallomir.Tests.Harness;
+using Tallomir.Tests.Hits;
+
 namespace Tallomir.Tests.Play;
 
 /// <summary>A blast area kills and scores every fish kind that swims as a plain swimmer, whatever its live tag.</summary>
@@ -22,11 +25,11 @@ public sealed class BlastKindsTests : GameStaticsTest
     [InlineData(9)]
     public void ABlastAreaOverAFishOfEachKindKillsItScoresItAndTakesItOffTheLiveList(int kind)
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.StartLevel();
         world.EmptyTheSea();
         var at = new Vector2(-1f, 0.5f);
-        SceneObject fish = world.SpawnStill(kind, at);
+        SceneObject fish = world.SpawnStill(kind, at).Owner;
         world.Step();
 
         world.Scene.Instantiate(world.Scene.Templates.Load(ArrowFunction.BlastAreaTemplateName)!, at);

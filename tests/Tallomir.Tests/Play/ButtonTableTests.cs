@@ -8,6 +8,8 @@ using Tallomir.Platform.Logging;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
 
+using Tallomir.Tests.Harness;
+
 namespace Tallomir.Tests.Play;
 
 /// <summary>Every button of every screen: it can be seen and pressed where its screen shows it, and a click does what it says.</summary>
@@ -58,7 +60,7 @@ public sealed class ButtonTableTests : GameStaticsTest
     {
         var clipboard = new RecordingClipboard();
         var links = new RecordingLinkOpener();
-        var world = new GameSceneWorld(clipboard, links);
+        var world = new GameHarness(clipboard: clipboard, links: links);
         Reach(world, screen);
 
         var centre = world.Locate(button);
@@ -80,7 +82,7 @@ public sealed class ButtonTableTests : GameStaticsTest
         AssertEffect(world, effect, shownBefore, clipboard, links);
     }
 
-    private static void AssertEffect(GameSceneWorld world, string effect, List<string> shownBefore, RecordingClipboard clipboard, RecordingLinkOpener links)
+    private static void AssertEffect(GameHarness world, string effect, List<string> shownBefore, RecordingClipboard clipboard, RecordingLinkOpener links)
     {
         GameManager manager = world.Manager;
         switch (effect)
@@ -144,11 +146,11 @@ public sealed class ButtonTableTests : GameStaticsTest
     }
 
     /// <summary>The line of the no-arrow pop-up while it shows, else null.</summary>
-    private static string? PopupText(GameSceneWorld world) =>
+    private static string? PopupText(GameHarness world) =>
         world.IsShown(BowBuilder.NoArrowPopupName) ? world.Manager.noArrowPopupText!.Text : null;
 
     /// <summary>Gets to <paramref name="screen"/> the way a player does, except the result panel, which a level's end opens.</summary>
-    private static void Reach(GameSceneWorld world, string screen)
+    private static void Reach(GameHarness world, string screen)
     {
         world.SkipSplash();
         switch (screen)

@@ -4,6 +4,7 @@ using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Play;
 
@@ -13,7 +14,7 @@ public sealed class GameSceneTests : GameStaticsTest
     [Fact]
     public void The_splash_covers_the_start_for_six_seconds_of_real_time_then_the_main_menu_shows()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         // A stopped game clock must not hold the splash.
         world.Scene.Time.TimeScale = 0f;
 
@@ -33,7 +34,7 @@ public sealed class GameSceneTests : GameStaticsTest
     [InlineData("Bonus1", "B1")]
     public void A_level_button_of_the_chooser_starts_its_level_on_the_play_screen(string button, string label)
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.SkipSplash();
         world.Click("PlayButton");
         Assert.Equal(["level"], world.Shown);
@@ -64,7 +65,7 @@ public sealed class GameSceneTests : GameStaticsTest
     [Fact]
     public void The_chooser_scrolls_down_to_the_last_level_and_plays_it()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.SkipSplash();
         world.Click("PlayButton");
         Assert.Null(world.Locate("Level80"));
@@ -83,7 +84,7 @@ public sealed class GameSceneTests : GameStaticsTest
     [Fact]
     public void Pause_stops_the_game_under_a_panel_that_takes_every_press_and_resume_runs_it_again()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.SkipSplash();
         world.Click("PlayButton");
         world.Click("Level1");
@@ -106,7 +107,7 @@ public sealed class GameSceneTests : GameStaticsTest
     [Fact]
     public void The_sound_button_switches_the_sound_off_and_on_stores_it_and_every_sound_button_says_so()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.SkipSplash();
         Assert.Equal(SoundButton.OnCaption, world.LabelOf("SoundButtonLabel").Text);
 
@@ -128,7 +129,7 @@ public sealed class GameSceneTests : GameStaticsTest
     [Fact]
     public void The_stock_shows_what_the_player_owns_as_it_changes()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.SkipSplash();
         Globals.G_Coins = 120;
         Globals.G_TrippleCount = 3;

@@ -1,6 +1,8 @@
 using Tallomir.Platform.Input;
 using Tallomir.Tests.Game;
 
+using Tallomir.Tests.Harness;
+
 namespace Tallomir.Tests.Play;
 
 /// <summary>Every way off the play screen leaves the game running and unpaused, so the next level starts as any other.</summary>
@@ -21,7 +23,7 @@ public sealed class LeavingPlayTests : GameStaticsTest
     [MemberData(nameof(Exits))]
     public void AnExitLeavesTheGameUnpausedWithThePausePanelHiddenAndTheNextLevelStarts(string exit, string landsOn)
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.StartLevel();
         Leave(world, exit);
 
@@ -42,7 +44,7 @@ public sealed class LeavingPlayTests : GameStaticsTest
     [Fact]
     public void LosingTheFocusDuringALevelPausesItAndRegainingItStaysPausedUntilThePlayerResumes()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.StartLevel("Level3");
         world.StepSeconds(2f);
 
@@ -68,7 +70,7 @@ public sealed class LeavingPlayTests : GameStaticsTest
     [InlineData("result")]
     public void LosingTheFocusOutsideARunningLevelChangesNothing(string where)
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.SkipSplash();
         if (where != "menu")
         {
@@ -95,7 +97,7 @@ public sealed class LeavingPlayTests : GameStaticsTest
         Assert.Equal(scale, world.Scene.Time.TimeScale);
     }
 
-    private static void Leave(GameSceneWorld world, string exit)
+    private static void Leave(GameHarness world, string exit)
     {
         if (exit.StartsWith("result", StringComparison.Ordinal))
         {
@@ -109,7 +111,7 @@ public sealed class LeavingPlayTests : GameStaticsTest
         switch (exit)
         {
             case "back key while paused, then Yes":
-                world.PressKey(Key.Escape);
+                world.TapKey(Key.Escape);
                 world.Click("YesButton");
                 break;
             case "pause panel's Menu, then Yes":
@@ -128,7 +130,7 @@ public sealed class LeavingPlayTests : GameStaticsTest
         }
     }
 
-    private static void AssertRunning(GameSceneWorld world)
+    private static void AssertRunning(GameHarness world)
     {
         Assert.Equal(1f, world.Scene.Time.TimeScale);
         Assert.False(world.Manager.isPause);

@@ -2,6 +2,7 @@ using System.Reflection;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Play;
 
@@ -21,7 +22,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     [MemberData(nameof(NamedReferences))]
     public void A_reference_of_the_level_controller_is_set_to_an_object_named_after_its_field(string field)
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
 
         object? value = typeof(GameManager).GetField(field, BindingFlags.Public | BindingFlags.Instance)!.GetValue(world.Manager);
 
@@ -38,7 +39,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     [Fact]
     public void The_level_controller_gets_the_level_table_the_backdrops_and_the_star_markers()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         GameManager manager = world.Manager;
 
         Assert.Equal(LevelTable.RegularCount, manager.makelevel.Count);

@@ -2,6 +2,7 @@ using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Play;
 
@@ -22,7 +23,7 @@ public sealed class SocialButtonTests : GameStaticsTest
     public void Share_puts_the_message_with_the_store_links_on_the_clipboard_and_says_what_happened(Clipboard kind, string notice)
     {
         RecordingClipboard? clipboard = kind == Clipboard.None ? null : new RecordingClipboard(refuses: kind == Clipboard.Refusing);
-        var world = new GameSceneWorld(clipboard);
+        var world = new GameHarness(clipboard: clipboard);
         world.SkipSplash();
 
         world.Click("ShareButton");
@@ -46,7 +47,7 @@ public sealed class SocialButtonTests : GameStaticsTest
     public void Rate_opens_the_store_page_or_says_why_not_and_pays_ten_coins_only_the_first_time(string? problem, string notice)
     {
         var links = new RecordingLinkOpener { Problem = problem };
-        var world = new GameSceneWorld(links: links);
+        var world = new GameHarness(links: links);
         world.SkipSplash();
         Globals.G_Coins = 5;
 
@@ -62,7 +63,7 @@ public sealed class SocialButtonTests : GameStaticsTest
     [Fact]
     public void The_more_games_panel_is_made_on_the_top_canvas_once_and_destroyed_when_closed()
     {
-        var world = new GameSceneWorld();
+        var world = new GameHarness();
         world.SkipSplash();
 
         world.Click("MoreGamesButton");

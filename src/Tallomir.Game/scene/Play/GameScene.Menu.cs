@@ -50,19 +50,20 @@ public static partial class GameScene
     private static void BuildMenuBar(ScreenKit kit, SceneObject main, GameManager manager, Notice notice)
     {
         SceneObject bar = kit.Filling("MenuBar", main);
+        GameServices services = GameServices.Of(kit.Scene);
         kit.ButtonAt("QuitButton", bar, MenuBarMargin, MenuBarTop, MenuBarButtonWidth, MenuBarHeight, "Quit", ButtonLook.Quiet, manager.areYouSure, 30f);
 
         SceneObject shareControl = BarButtonOnRight(kit, "ShareButton", bar, 0);
         var share = shareControl.Add(new ShareButton
         {
-            Clipboard = HostServices.Clipboard,
+            Clipboard = services.Clipboard,
             Notice = notice,
             Message = ShareMessage.For(GameLauncher.ProductName, StoreLinks.Android, StoreLinks.Ios),
         });
         kit.MakeButton(shareControl, "Share", ButtonLook.Quiet, share.Share, 30f);
 
         SceneObject rateControl = BarButtonOnRight(kit, "RateButton", bar, 1);
-        var rate = rateControl.Add(new RateButton { Links = HostServices.LinkOpener, Notice = notice });
+        var rate = rateControl.Add(new RateButton { Links = services.Links, Notice = notice });
         kit.MakeButton(rateControl, "Rate", ButtonLook.Quiet, rate.Rate, 30f);
 
         MakeSoundButton(kit, BarButtonOnRight(kit, "SoundButton", bar, 2), ButtonLook.Quiet, 30f);
@@ -104,7 +105,7 @@ public static partial class GameScene
     {
         if (screen.IsPresent())
         {
-            screen!.SetActive(true);
+            screen.SetActive(true);
         }
     }
 }

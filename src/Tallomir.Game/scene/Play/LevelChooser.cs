@@ -63,7 +63,7 @@ public static class LevelChooser
             screen.SetActive(false);
             if (manager.main.IsPresent())
             {
-                manager.main!.SetActive(true);
+                manager.main.SetActive(true);
             }
         });
         SceneObject header = kit.Anchored("ChooserHeader", screen, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, ListTop));

@@ -17,7 +17,7 @@ public sealed class Notice : Behaviour
     {
         if (Line.IsPresent())
         {
-            Line!.Text = text;
+            Line.Text = text;
         }
 
         left = seconds;

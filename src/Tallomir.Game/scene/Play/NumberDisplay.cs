@@ -18,7 +18,7 @@ public sealed class NumberDisplay : Behaviour
     {
         if (Display.IsPresent() && Read is not null)
         {
-            Display!.SetNumber(Read());
+            Display.SetNumber(Read());
         }
     }
 }

@@ -127,7 +127,7 @@ public static class PlayFieldBuilder
     private static Collector BuildCollector(Scene scene, GameManager manager, Template scoreUp)
     {
         SceneObject basket = manager.Collectorobj.IsPresent()
-            ? manager.Collectorobj!
+            ? manager.Collectorobj
             : throw new InvalidOperationException("The play field needs the basket (Collectorobj) built first.");
         SceneObject killed = scene.Create(nameof(Collector.KilledParent), basket);
         basket.Add(new BoxCollider { Size = CatchAreaSize, Offset = CatchAreaOffset, IsTrigger = true });

@@ -40,7 +40,7 @@ public sealed class RateButton : Behaviour
     {
         if (Notice.IsPresent())
         {
-            Notice!.Show(text);
+            Notice.Show(text);
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed class ShareButton : Behaviour
             : RefusedText;
         if (Notice.IsPresent())
         {
-            Notice!.Show(outcome);
+            Notice.Show(outcome);
         }
     }
 }

@@ -33,7 +33,7 @@ public sealed class SoundButton : Behaviour
     {
         if (Caption.IsPresent())
         {
-            Caption!.Text = Globals.music == 1 ? OffCaption : OnCaption;
+            Caption.Text = Globals.music == 1 ? OffCaption : OnCaption;
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class SplashTimer : Behaviour
         Owner.SetActive(false);
         if (Menu.IsPresent())
         {
-            Menu!.SetActive(true);
+            Menu.SetActive(true);
         }
     }
 }
