@@ -43,10 +43,14 @@ public sealed class RaylibBackend : IBackend
     private bool disposed;
 
     /// <summary>Opens the window, loads the fonts and opens the audio device.</summary>
-    /// <exception cref="InvalidOperationException">There is no display, or the window could not be opened.</exception>
+    /// <exception cref="InvalidOperationException">There is no display that answers, or the window could not be opened.</exception>
     public RaylibBackend(RaylibBackendOptions options)
     {
-        RequireDisplay();
+        if (X11Display.WhyUnreachable() is { } noDisplay)
+        {
+            throw new InvalidOperationException(noDisplay);
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
         InitWindow(options.Width, options.Height, options.Title);
@@ -208,15 +212,6 @@ public sealed class RaylibBackend : IBackend
         GameFonts.Unload();
         audio.Dispose();
         CloseWindow();
-    }
-
-    // raylib's X11-only GLFW crashes the process inside InitWindow when there is no display to open.
-    private static void RequireDisplay()
-    {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            throw new InvalidOperationException("There is no X display to open the window on (DISPLAY is not set).");
-        }
     }
 
     private static bool FullscreenKeyPressed() =>
