@@ -26,8 +26,8 @@ public sealed class RaylibBackend : IBackend
     private const int MinimumWindowHeight = 360;
 
     private readonly RaylibAudioDevice audio;
-    private readonly TextureCache textures = new();
-    private readonly RenderTargetCache renderTargets = new();
+    private readonly GpuCache<Texture, Texture2D> textures = GpuCaches.Textures();
+    private readonly GpuCache<RenderTarget, RenderTexture2D> renderTargets = GpuCaches.RenderTargets();
     private readonly WorldPainter painter;
     private readonly FrameContext frame;
     private readonly List<IScreenOverlay> overlays = [];
@@ -140,8 +140,8 @@ public sealed class RaylibBackend : IBackend
 
     public void Draw(Scene scene)
     {
-        textures.FreeUnloaded();
-        renderTargets.FreeReleased();
+        textures.FreeGone();
+        renderTargets.FreeGone();
         IPostProcessPass? pass = PostProcess;
         if (pass is not null)
         {
