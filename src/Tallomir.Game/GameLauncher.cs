@@ -15,7 +15,8 @@ namespace Tallomir.Game;
 /// the <c>--screenshot</c> is taken, the <c>--dump-state</c> written (with sections <c>seed</c> and
 /// <c>store</c>, every settings key with the encrypted counters decrypted), and the backend and store are closed. Log lines at warning
 /// level and worse are echoed to standard error. Exit codes: 0 for a normal end, 1 when the game
-/// stopped on an error or a screenshot failed, 2 for a bad script.
+/// stopped on an error or a screenshot or the dump could not be saved, 2 for a bad script or an
+/// unusable <c>--data-dir</c>.
 /// </summary>
 public static class GameLauncher
 {
@@ -25,7 +26,37 @@ public static class GameLauncher
 
     public const string ProductName = "Tallomir";
 
-    private const string Prefix = CommandLineParser.ProgramName + ": ";
+    /// <summary>The variable that names the data folder when no <c>--data-dir</c> is given.</summary>
+    public const string DataDirVariable = "TALLOMIR_DATA_DIR";
+
+    /// <summary>The frame length of a fixed-step window run, as the headless backend's.</summary>
+    public const float FixedFrameSeconds = 1f / 60f;
+
+    private const string Prefix = GameCommandLine.ProgramName + ": ";
+
+    /// <summary>
+    /// The program's whole run from its arguments: a bad command line prints one line and gives
+    /// <see cref="UsageError"/>; <c>--help</c> and <c>--version</c> print to <paramref name="stdout"/>; else the game runs,
+    /// sharing to <paramref name="windowClipboard"/> when it runs in a window.
+    /// </summary>
+    public static int Start(IReadOnlyList<string> args, Func<LaunchOptions, IBackend> makeBackend, TextWriter stdout, TextWriter stderr, IClipboard? windowClipboard = null)
+    {
+        ArgumentNullException.ThrowIfNull(stdout);
+        ArgumentNullException.ThrowIfNull(stderr);
+        if (!GameCommandLine.Parser.TryParse(args, out LaunchOptions? options, out string? error))
+        {
+            stderr.WriteLine(error);
+            return UsageError;
+        }
+
+        if (options.ShowHelp || options.ShowVersion)
+        {
+            stdout.Write(options.ShowHelp ? GameCommandLine.Parser.Usage : GameCommandLine.VersionLine + "\n");
+            return Success;
+        }
+
+        return Run(options, makeBackend, stderr, options.Headless ? null : windowClipboard);
+    }
 
     /// <summary>
     /// Runs the game's own first scene (the UI gallery with <c>--gallery</c>, the aquarium with
@@ -33,7 +64,7 @@ public static class GameLauncher
     /// <paramref name="clipboard"/>, where the host has one.
     /// </summary>
     public static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr, IClipboard? clipboard = null) =>
-        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, FirstScene(options), !options.NoWater, GameServices.ForApp(app, clipboard)));
+        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, FirstScene(options), !options.Flags.Contains(GameCommandLine.NoWater), GameServices.ForApp(app, clipboard)));
 
     /// <summary>Runs what <paramref name="install"/> puts into the app; tests install scenes of their own.</summary>
     internal static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr, Action<GameApp, ISettingsStore> install)
@@ -42,7 +73,7 @@ public static class GameLauncher
         ArgumentNullException.ThrowIfNull(makeBackend);
         ArgumentNullException.ThrowIfNull(stderr);
         ArgumentNullException.ThrowIfNull(install);
-        if (LoadScript(options, stderr, out Script? script) is { } refused)
+        if ((LoadScript(options, stderr, out Script? script) ?? CheckDataDir(options, stderr)) is { } refused)
         {
             return refused;
         }
@@ -55,11 +86,17 @@ public static class GameLauncher
         GameApp? app = null;
         try
         {
-            string storeFile = Path.Combine(DataFolder.Resolve(options.DataDir), DataFolder.SettingsFileName);
+            string storeFile = Path.Combine(DataFolder.Resolve(options.DataDir, ProductName, DataDirVariable), DataFolder.SettingsFileName);
             store = SqliteSettingsStore.Open(storeFile, log.Warning);
             backend = makeBackend(options);
             int seed = ChooseSeed(options, log);
             app = new GameApp(backend, ProductName, seed, log);
+            if (options.UsesFixedStep)
+            {
+                app.FixedFrameSeconds = FixedFrameSeconds;
+            }
+
+            ReportSilence(options, backend, log);
             ISettingsStore opened = store;
             app.AddStateSection("seed", () => seed);
             app.AddStateSection("store", () => Level.GameStateSections.StoreSection(opened, log));
@@ -70,9 +107,9 @@ public static class GameLauncher
             }
 
             RunFrames(app, options.Frames);
-            int exitCode = TakeScreenshot(app, options.ScreenshotPath, stderr);
-            WriteDump(app, options.DumpStatePath, stderr);
-            return exitCode;
+            bool saved = TakeScreenshot(app, options.ScreenshotPath, stderr);
+            saved &= WriteDump(app, options.DumpStatePath, stderr);
+            return saved ? Success : Failure;
         }
         catch (Exception fatal)
         {
@@ -95,8 +132,8 @@ public static class GameLauncher
     }
 
     private static int FirstScene(LaunchOptions options) =>
-        options.Gallery ? Content.Gallery.GalleryScene.Index
-        : options.Aquarium ? Content.Aquarium.AquariumScene.Index
+        options.Flags.Contains(GameCommandLine.Gallery) ? Content.Gallery.GalleryScene.Index
+        : options.Flags.Contains(GameCommandLine.Aquarium) ? Content.Aquarium.AquariumScene.Index
         : GameInstaller.FirstSceneIndex;
 
     private static void InstallGame(GameApp app, ISettingsStore store, int firstScene, bool waterEffect, GameServices services)
@@ -120,12 +157,12 @@ public static class GameLauncher
         }
         catch (ScriptFormatException bad)
         {
-            stderr.WriteLine(bad.Message);
+            stderr.WriteLine($"{Prefix}{bad.Message}");
             return UsageError;
         }
         catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"{Prefix}cannot read script '{path}': {unreadable.Message}");
+            stderr.WriteLine($"{Prefix}cannot read script {MessageText.Quote(path)}: {unreadable.Message}");
             return UsageError;
         }
 
@@ -136,6 +173,30 @@ public static class GameLauncher
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A <c>--data-dir</c> the player named must be usable: the game must not quietly keep the
+    /// player's progress in memory when told where to keep it. (An unusable default folder falls back
+    /// to memory in the store, with a warning.)
+    /// </summary>
+    private static int? CheckDataDir(LaunchOptions options, TextWriter stderr)
+    {
+        if (options.DataDir is not { } folder || DataFolder.WhyUnusable(folder) is not { } problem)
+        {
+            return null;
+        }
+
+        stderr.WriteLine($"{Prefix}cannot keep the settings in --data-dir {MessageText.Quote(folder)}: {problem}");
+        return UsageError;
+    }
+
+    private static void ReportSilence(LaunchOptions options, IBackend backend, Logger log)
+    {
+        if (!options.Mute && !backend.IsHeadless && !backend.Audio.IsAvailable)
+        {
+            log.Warning("no audio device: sound is off");
+        }
     }
 
     private static int ChooseSeed(LaunchOptions options, Logger log)
@@ -162,31 +223,33 @@ public static class GameLauncher
         app.NotifyQuit();
     }
 
-    private static int TakeScreenshot(GameApp app, string? path, TextWriter stderr)
+    private static bool TakeScreenshot(GameApp app, string? path, TextWriter stderr)
     {
         if (path is null || app.Backend.SaveScreenshot(path))
         {
-            return Success;
+            return true;
         }
 
         stderr.WriteLine($"{Prefix}the screenshot could not be saved to {path}");
-        return Failure;
+        return false;
     }
 
-    private static void WriteDump(GameApp app, string? path, TextWriter stderr)
+    private static bool WriteDump(GameApp app, string? path, TextWriter stderr)
     {
         if (path is null)
         {
-            return;
+            return true;
         }
 
         try
         {
             StateDump.Write(app, path);
+            return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             stderr.WriteLine($"{Prefix}the state dump could not be written to {path}: {failure.Message}");
+            return false;
         }
     }
 

@@ -54,6 +54,9 @@ public sealed class VirtualDisplay : IDisposable
             ? null
             : "no display: DISPLAY is unset and Xvfb is not on PATH (install the xvfb package)";
 
+    /// <summary>False once a server of ours has exited; a display from <c>DISPLAY</c> counts as running.</summary>
+    public bool IsRunning => server is null || !server.HasExited;
+
     /// <summary>The value for the child's <c>DISPLAY</c>, such as ":99".</summary>
     public string Name { get; } = "";
 

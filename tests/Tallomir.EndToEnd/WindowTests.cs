@@ -2,13 +2,38 @@ using System.Text.Json.Nodes;
 
 namespace Tallomir.EndToEnd;
 
+/// <summary>
+/// The real window at scripted moments. Script and screenshot runs take the fixed 1/60 s step, so
+/// a seeded run shows the same picture every time; each moment's screenshot must match its stored
+/// <see cref="ScreenSignature"/>. When a change of the picture is meant, the failure message holds
+/// the new signature to store.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class WindowTests(DisplayFixture display) : IDisposable
 {
+    // Per channel, on a cell's mean colour (0..255): room for another renderer's rounding, far
+    // below what a fish (about half a cell), a panel or the water pass moves.
+    private const int Tolerance = 12;
+
+    private const string LevelOneScript = """
+        6.5  click PlayButton
+        7.0  click Level1
+        9.0  press  0.92 0.40
+        9.1  move   0.97 0.30
+        9.3  release 0.97 0.30
+        """;
+
     private readonly string folder = Directory.CreateTempSubdirectory("tallomir-window-").FullName;
 
+    public static TheoryData<string, string, string> Moments => new()
+    {
+        { "the main menu after the splash", "6.5 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Menu },
+        { "level 1 after one shot", LevelOneScript + "\n9.6 screenshot shots/moment.png\n10.0 quit\n", MomentSignatures.LevelOne },
+        { "level 1 with the leave dialog after Escape", LevelOneScript + "\n9.6 key Escape\n10.0 screenshot shots/moment.png\n10.2 quit\n", MomentSignatures.LeaveDialog },
+    };
+
     [WindowFact]
-    public void A_screenshot_after_60_frames_shows_a_drawn_picture()
+    public void AScreenshotAfter60FramesShowsTheSplash()
     {
         (int exitCode, string output) = DesktopProgram.Run(folder, display.Name,
             "--screenshot", "shots/first.png", "--frames", "60", "--seed", "3", "--mute", "--data-dir", "data");
@@ -16,29 +41,34 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
         Picture picture = Picture.Load(Path.Combine(folder, "shots", "first.png"));
         Assert.True(picture.Width * 9 == picture.Height * 16, $"The picture is {picture.Width}×{picture.Height}, not 16:9.");
-        Assert.True(picture.CountColours() > 1, "The screenshot is one flat colour.");
+        AssertMatches(MomentSignatures.Splash, picture, "the splash");
         Assert.True(File.Exists(Path.Combine(folder, "data", "settings.db")), "The settings store was not opened in --data-dir.");
     }
 
-    [WindowFact]
-    public void A_script_plays_in_the_window_saves_its_screenshot_and_quits()
+    [WindowTheory]
+    [MemberData(nameof(Moments))]
+    public void AScriptedMomentLooksAsStored(string moment, string script, string signature)
     {
-        File.WriteAllText(Path.Combine(folder, "play.txt"), """
-            0.2  press 0.5 0.5
-            0.3  release 0.5 0.5
-            0.5  screenshot shots/scripted.png
-            1.0  quit
-            """);
+        File.WriteAllText(Path.Combine(folder, "play.txt"), script);
 
+        // Sound stays on: where there is no sound card the game says so in its own one line.
         (int exitCode, string output) = DesktopProgram.Run(folder, display.Name,
-            "--script", "play.txt", "--seed", "3", "--mute", "--data-dir", "data", "--dump-state", "out/state.json");
+            "--script", "play.txt", "--seed", "3", "--data-dir", "data", "--dump-state", "out/state.json");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
-        Assert.True(Picture.Load(Path.Combine(folder, "shots", "scripted.png")).CountColours() > 1, "The scripted screenshot is one flat colour.");
+        Assert.DoesNotContain("AUDIO:", output, StringComparison.Ordinal);
+        AssertMatches(signature, Picture.Load(Path.Combine(folder, "shots", "moment.png")), moment);
         JsonNode dump = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "out", "state.json")))!;
-        Assert.True((int)dump["frames"]! > 1);
         Assert.Equal(0, (int)dump["log"]!["counts"]!["exception"]!);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static void AssertMatches(string expected, Picture picture, string moment)
+    {
+        ScreenSignature actual = ScreenSignature.Of(picture);
+        IReadOnlyList<string> differing = actual.CellsDifferingFrom(ScreenSignature.Parse(expected), Tolerance);
+        Assert.True(differing.Count == 0,
+            $"{moment}: {differing.Count} cells differ from the stored signature: {string.Join(", ", differing.Take(12))}. The picture's signature:\n{actual}");
+    }
 }

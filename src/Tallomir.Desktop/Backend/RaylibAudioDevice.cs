@@ -21,7 +21,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (!mute)
         {
+            // raylib prints its own warning on standard output when there is no device; the game
+            // says so in its own words (see IsAvailable), so raylib keeps quiet while it tries.
+            SetTraceLogLevel(TraceLogLevel.None);
             InitAudioDevice();
+            SetTraceLogLevel(TraceLogLevel.Warning);
             opened = IsAudioDeviceReady();
         }
     }

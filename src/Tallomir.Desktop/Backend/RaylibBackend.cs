@@ -26,8 +26,8 @@ public sealed class RaylibBackend : IBackend
     private const int MinimumWindowHeight = 360;
 
     private readonly RaylibAudioDevice audio;
-    private readonly TextureCache textures = new();
-    private readonly RenderTargetCache renderTargets = new();
+    private readonly GpuCache<Texture, Texture2D> textures = GpuCaches.Textures();
+    private readonly GpuCache<RenderTarget, RenderTexture2D> renderTargets = GpuCaches.RenderTargets();
     private readonly WorldPainter painter;
     private readonly FrameContext frame;
     private readonly List<IScreenOverlay> overlays = [];
@@ -43,10 +43,14 @@ public sealed class RaylibBackend : IBackend
     private bool disposed;
 
     /// <summary>Opens the window, loads the fonts and opens the audio device.</summary>
-    /// <exception cref="InvalidOperationException">There is no display, or the window could not be opened.</exception>
+    /// <exception cref="InvalidOperationException">There is no display that answers, or the window could not be opened.</exception>
     public RaylibBackend(RaylibBackendOptions options)
     {
-        RequireDisplay();
+        if (X11Display.WhyUnreachable() is { } noDisplay)
+        {
+            throw new InvalidOperationException(noDisplay);
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
         InitWindow(options.Width, options.Height, options.Title);
@@ -136,8 +140,8 @@ public sealed class RaylibBackend : IBackend
 
     public void Draw(Scene scene)
     {
-        textures.FreeUnloaded();
-        renderTargets.FreeReleased();
+        textures.FreeGone();
+        renderTargets.FreeGone();
         IPostProcessPass? pass = PostProcess;
         if (pass is not null)
         {
@@ -208,15 +212,6 @@ public sealed class RaylibBackend : IBackend
         GameFonts.Unload();
         audio.Dispose();
         CloseWindow();
-    }
-
-    // raylib's X11-only GLFW crashes the process inside InitWindow when there is no display to open.
-    private static void RequireDisplay()
-    {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            throw new InvalidOperationException("There is no X display to open the window on (DISPLAY is not set).");
-        }
     }
 
     private static bool FullscreenKeyPressed() =>

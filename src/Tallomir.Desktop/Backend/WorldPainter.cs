@@ -11,7 +11,7 @@ namespace Tallomir.Desktop.Backend;
 /// World rotations are counter-clockwise with y up; raylib turns clockwise on a y-down screen, so
 /// every angle changes sign on the way.
 /// </summary>
-internal sealed class WorldPainter(TextureCache textures)
+internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures)
 {
     public void Draw(in CameraView view, List<Renderer> renderers)
     {

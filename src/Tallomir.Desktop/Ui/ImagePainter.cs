@@ -16,7 +16,7 @@ namespace Tallomir.Desktop.Ui;
 /// gives, textured with the same part of the sprite it covers. A sprite with a slice border is
 /// drawn nine-sliced, its border one canvas unit a sprite pixel.
 /// </summary>
-internal sealed class ImagePainter(TextureCache textures)
+internal sealed class ImagePainter(GpuCache<Texture, Texture2D> textures)
 {
     private readonly List<Vector2> fan = [];
 

@@ -53,6 +53,13 @@ public sealed class GameApp
         set => Backend.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// When set, every frame advances game time by exactly this many seconds, whatever real time the
+    /// backend measured, as the headless backend does: a seeded script then plays the same frames in
+    /// a window as headless. Null follows real time.
+    /// </summary>
+    public float? FixedFrameSeconds { get; set; }
+
     /// <summary>Input for the frame about to run, applied after the backend polled (scripts use it).</summary>
     public Action<InputState>? InputOverride { get; set; }
 
@@ -96,7 +103,8 @@ public sealed class GameApp
     public void RunFrame()
     {
         Input.BeginFrame();
-        float seconds = Backend.BeginFrame(Input);
+        float measured = Backend.BeginFrame(Input);
+        float seconds = FixedFrameSeconds ?? measured;
         InputOverride?.Invoke(Input);
         NotifyFocusChanges();
         Scene.RunFrame(seconds);

@@ -1,3 +1,4 @@
+using Tallomir.Game;
 using Tallomir.Platform.App.CommandLine;
 
 namespace Tallomir.Tests.App;
@@ -21,6 +22,15 @@ public sealed class CommandLineParserTests
         { "--headless --script s.txt", new LaunchOptions { Headless = true, ScriptPath = "s.txt" }, null },
         { "--frames 10", new LaunchOptions { Frames = 10 }, null },
         { "--bogus --help", new LaunchOptions { ShowHelp = true }, null },
+        { "--seed 1 -h", new LaunchOptions { ShowHelp = true }, null },
+        { "--frames 0 --version", new LaunchOptions { ShowVersion = true }, null },
+        { "--version -h", new LaunchOptions { ShowHelp = true }, null },
+        { "--fixed-step --frames 5", new LaunchOptions { FixedStep = true, Frames = 5 }, null },
+        { "--no-water --gallery", new LaunchOptions { Flags = FlagSet.Of("--gallery", "--no-water") }, null },
+        { "--aquarium --aquarium", null, "tallomir: option '--aquarium' is given twice (see --help)" },
+        { "--gallery=1", null, "tallomir: option '--gallery' takes no value (see --help)" },
+        { "--\u001b[31mred", null, "tallomir: unknown option '--\\u001B[31mred' (see --help)" },
+        { "--seed 1234567890123456789012345678901234567890123", null, "tallomir: option '--seed' needs a whole number, not '1234567890123456789012345678901234567890...' (see --help)" },
         { "--foo", null, "tallomir: unknown option '--foo' (see --help)" },
         { "-x", null, "tallomir: unknown option '-x' (see --help)" },
         { "play", null, "tallomir: unexpected argument 'play' (see --help)" },
@@ -42,12 +52,35 @@ public sealed class CommandLineParserTests
     [MemberData(nameof(Cases))]
     public void Parses_or_refuses_with_one_line(string commandLine, LaunchOptions? expected, string? expectedError)
     {
-        string[] args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string[] args = commandLine.Replace("\\u001b", "\u001b", StringComparison.Ordinal).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-        bool parsed = CommandLineParser.TryParse(args, out LaunchOptions? options, out string? error);
+        bool parsed = GameCommandLine.Parser.TryParse(args, out LaunchOptions? options, out string? error);
 
         Assert.Equal(expected is not null, parsed);
         Assert.Equal(expected, options);
         Assert.Equal(expectedError, error);
+    }
+
+    [Fact]
+    public void TheEngineAloneKnowsNoGameFlag()
+    {
+        var engineOnly = new CommandLineParser("engine", []);
+
+        bool parsed = engineOnly.TryParse(["--gallery"], out _, out string? error);
+
+        Assert.False(parsed);
+        Assert.Equal("engine: unknown option '--gallery' (see --help)", error);
+        Assert.DoesNotContain("--gallery", engineOnly.Usage, StringComparison.Ordinal);
+        Assert.Contains("--gallery", GameCommandLine.Parser.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--seed")]
+    [InlineData("--help")]
+    [InlineData("gallery")]
+    [InlineData("--a=b")]
+    public void AFlagThatCannotBeTellsWhy(string name)
+    {
+        Assert.Throws<ArgumentException>(() => new CommandLineParser("engine", [new CommandLineFlag(name, "help")]));
     }
 }

@@ -15,6 +15,9 @@ internal sealed class HeadlessLaunch : IDisposable
 {
     private readonly TempFolder folder = new();
 
+    /// <summary>The launch's own temporary folder.</summary>
+    public string Folder => folder.Path;
+
     public string ScriptPath => Path.Combine(folder.Path, "play.txt");
 
     public string DumpPath => Path.Combine(folder.Path, "out", "state.json");

@@ -68,6 +68,10 @@ public sealed class ScriptParserTests
     [InlineData("0.5 wheel", "'wheel' needs one value, a number of notches, not 0")]
     [InlineData("0.5 screenshot", "'screenshot' needs a file path")]
     [InlineData("0.5 quit now", "'quit' takes nothing after it, not 'now'")]
+    [InlineData("100000000 quit", "time '100000000' is past a day (86400 s): the run would not end")]
+    [InlineData("0.5 key Esc\u0007ape", "unknown key 'Esc\\u0007ape' (keys are named as in Escape, Space, A, Digit1, Left, F11)")]
+    [InlineData("0.5 \u001b]0;owned\u0007", "unknown event '\\u001B]0;owned\\u0007' (one of: click, press, move, release, press-world, move-world, release-world, key, key-down, key-up, wheel, screenshot, quit)")]
+    [InlineData("0.5 wheel 1234567890123456789012345678901234567890x", "notches '1234567890123456789012345678901234567890...' is not a number")]
     public void A_bad_line_names_the_file_and_line(string badLine, string problem)
     {
         string text = $"# header\n0.1 move 0.5 0.5\n\n{badLine}  # comment\n0.9 quit\n";

@@ -1,3 +1,4 @@
+using Tallomir.Game;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.CommandLine;
 using Tallomir.Platform.Rendering;
@@ -15,11 +16,11 @@ public class NoWaterFlagTests
     public void TheNoWaterFlagTakesTheFirstSceneOffThePass(bool noWater)
     {
         string[] args = noWater ? ["--headless", "--frames", "3", "--no-water"] : ["--headless", "--frames", "3"];
-        Assert.True(CommandLineParser.TryParse(args, out LaunchOptions? parsed, out string? error), error);
+        Assert.True(GameCommandLine.Parser.TryParse(args, out LaunchOptions? parsed, out string? error), error);
         using var launch = new HeadlessLaunch();
         var backend = new HeadlessBackend();
 
-        (int exitCode, string[] errors) = launch.Run(launch.Options with { NoWater = parsed.NoWater, Frames = parsed.Frames }, backend: () => backend);
+        (int exitCode, string[] errors) = launch.Run(launch.Options with { Flags = parsed.Flags, Frames = parsed.Frames }, backend: () => backend);
 
         // A fresh data folder is a first run: the game wipes the store and says so at error level.
         Assert.Equal(0, exitCode);

@@ -26,7 +26,7 @@ public sealed class DataFolderTests
             .Select(pair => pair.Split('=', 2))
             .ToDictionary(parts => parts[0], parts => parts[1]);
 
-        string folder = DataFolder.Resolve(commandLineDir, name => variables.GetValueOrDefault(name), isWindows);
+        string folder = DataFolder.Resolve(commandLineDir, "Tallomir", "TALLOMIR_DATA_DIR", name => variables.GetValueOrDefault(name), isWindows);
 
         Assert.Equal(Path.Combine(expected), folder);
     }

@@ -16,6 +16,12 @@ public sealed record LaunchOptions
     /// <summary>Runs the same loop without a window, at a fixed time step, as fast as it goes.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>
+    /// Every window frame advances game time by exactly the headless step (<c>--fixed-step</c>), so a
+    /// seeded script gives the same picture each time. See <see cref="UsesFixedStep"/>.
+    /// </summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>Where to save a PNG of the picture after frame <see cref="Frames"/>.</summary>
     public string? ScreenshotPath { get; init; }
 
@@ -28,15 +34,18 @@ public sealed record LaunchOptions
     /// <summary>Where to write the state dump at exit (<c>--dump-state</c>).</summary>
     public string? DumpStatePath { get; init; }
 
-    /// <summary>Load the UI gallery scene instead of the game's first scene (<c>--gallery</c>).</summary>
-    public bool Gallery { get; init; }
-
-    /// <summary>Load the aquarium demo scene instead of the game's first scene (<c>--aquarium</c>).</summary>
-    public bool Aquarium { get; init; }
-
-    /// <summary>Draw the picture without the underwater distortion (<c>--no-water</c>).</summary>
-    public bool NoWater { get; init; }
+    /// <summary>The application's own flags that were given.</summary>
+    public FlagSet Flags { get; init; } = FlagSet.Empty;
 
     /// <summary>Print the usage and stop.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>Print the program's version and stop.</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>
+    /// Whether frames take the fixed step: asked for, or implied by a script or a screenshot, whose
+    /// moments are counted in game time and must land on the same frames in every run.
+    /// </summary>
+    public bool UsesFixedStep => FixedStep || ScriptPath is not null || ScreenshotPath is not null;
 }

@@ -7,12 +7,17 @@ namespace Tallomir.Platform.App.Scripting;
 /// <summary>
 /// Reads input scripts. A script is one event a line: a time in seconds (a plain decimal, unscaled
 /// time since the start), an event word and its arguments, separated by spaces. <c>#</c> starts a
-/// comment; blank lines are skipped. Times must not go backwards, and nothing may follow <c>quit</c>.
+/// comment; blank lines are skipped. Times must not go backwards nor past <see cref="LatestTime"/>,
+/// and nothing may follow <c>quit</c>. Messages quote what the script says through
+/// <see cref="MessageText.Quote"/>: a short prefix, control characters escaped.
 /// The first bad line throws a <see cref="ScriptFormatException"/>, so a bad script never starts.
 /// </summary>
 public static class ScriptParser
 {
     private const string EventWords = "click, press, move, release, press-world, move-world, release-world, key, key-down, key-up, wheel, screenshot, quit";
+
+    /// <summary>The latest time a script may name: a day, in seconds. A later event would keep a headless run going for good.</summary>
+    public const double LatestTime = 86_400;
 
     private static readonly string[] KeyNames = [.. Enum.GetNames<Key>().Where(name => name != nameof(Key.None))];
 
@@ -99,7 +104,7 @@ public static class ScriptParser
             "wheel" => new WheelEvent(time, line, ParseNumber(Single(word, arguments, "a number of notches"), "notches")),
             "screenshot" => new ScreenshotEvent(time, line, RestOfLine(content, 2, "screenshot", "a file path")),
             "quit" => Quit(time, line, arguments),
-            _ => throw new FormatException($"unknown event '{word}' (one of: {EventWords})"),
+            _ => throw new FormatException($"unknown event {MessageText.Quote(word)} (one of: {EventWords})"),
         };
     }
 
@@ -107,7 +112,12 @@ public static class ScriptParser
     {
         if (!double.TryParse(word, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double time) || !double.IsFinite(time))
         {
-            throw new FormatException($"'{word}' is not a time: each line starts with seconds since the start, such as 0.5");
+            throw new FormatException($"{MessageText.Quote(word)} is not a time: each line starts with seconds since the start, such as 0.5");
+        }
+
+        if (time > LatestTime)
+        {
+            throw new FormatException($"time {MessageText.Quote(word)} is past a day ({Format(LatestTime)} s): the run would not end");
         }
 
         return time;
@@ -134,12 +144,12 @@ public static class ScriptParser
         string name = Single(word, arguments, "a key name");
         string? known = Array.Find(KeyNames, candidate => string.Equals(candidate, name, StringComparison.OrdinalIgnoreCase));
         return known is null
-            ? throw new FormatException($"unknown key '{name}' (keys are named as in Escape, Space, A, Digit1, Left, F11)")
+            ? throw new FormatException($"unknown key {MessageText.Quote(name)} (keys are named as in Escape, Space, A, Digit1, Left, F11)")
             : new KeyEvent(time, line, action, Enum.Parse<Key>(known));
     }
 
     private static QuitEvent Quit(double time, int line, string[] arguments) =>
-        arguments.Length == 0 ? new QuitEvent(time, line) : throw new FormatException($"'quit' takes nothing after it, not '{string.Join(' ', arguments)}'");
+        arguments.Length == 0 ? new QuitEvent(time, line) : throw new FormatException($"'quit' takes nothing after it, not {MessageText.Quote(string.Join(' ', arguments))}");
 
     private static string Single(string word, string[] arguments, string what) =>
         arguments.Length == 1 ? arguments[0] : throw new FormatException($"'{word}' needs one value, {what}, not {arguments.Length}");
@@ -163,7 +173,7 @@ public static class ScriptParser
     {
         if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
         {
-            throw new FormatException($"{what} '{word}' is not a number");
+            throw new FormatException($"{what} {MessageText.Quote(word)} is not a number");
         }
 
         return value;

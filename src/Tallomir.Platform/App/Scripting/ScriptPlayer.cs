@@ -122,7 +122,7 @@ public sealed class ScriptPlayer
 
         if (app.ControlLocators.FindScreenCentre(app.Scene, click.Name) is not { } centre)
         {
-            LogProblem(click, $"no shown control named '{click.Name}'");
+            LogProblem(click, $"no shown control named {MessageText.Quote(click.Name)}");
             return Finish();
         }
 
