@@ -15,11 +15,15 @@ public static class GameInstaller
 
     /// <summary>
     /// Registers the game's scenes with <paramref name="app"/>; the settings store is the game's only
-    /// persistent state. <paramref name="waterEffect"/> false draws the scenes without the underwater distortion.
+    /// persistent state, committed at the end of every frame (<see cref="StockSaver.EndOfFrame"/>). <paramref name="waterEffect"/> false draws the scenes without the underwater distortion.
     /// </summary>
     public static void Install(GameApp app, ISettingsStore store, bool waterEffect = true)
     {
         GameStatics.ResetForNewApp();
+
+        // The game writes these at error level though they report nothing wrong: the first-run
+        // wipe and the quit button.
+        app.Log.CountApartAsInformational("clear all data", "Quit");
         InGameData.Install(store, app.Log, CipherSettings.FromEnvironment());
         PlatformServices.GameServices.Install(app.Scene, new(new PlatformServices.CleanDevice(), new PlatformServices.GameAppControl(app)));
         app.RegisterScene(FirstSceneIndex, scene => GameScene.Build(scene, waterEffect));
@@ -28,5 +32,6 @@ public static class GameInstaller
         app.ControlLocators.Add(new Platform.UI.UiControlLocator());
         GameStateSections.Register(app);
         app.AddStateSection(Bow.BowStateSection.Name, () => Bow.BowStateSection.Read(app.Scene));
+        app.OnFrameEnd(_ => StockSaver.EndOfFrame());
     }
 }
