@@ -16,7 +16,8 @@ public static class GameInstaller
 
     /// <summary>
     /// Registers the game's scenes with <paramref name="app"/>; the settings store is the game's only
-    /// persistent state. <paramref name="waterEffect"/> false draws the scenes without the underwater distortion.
+    /// persistent state, committed at the end of every frame (<see cref="StockSaver.EndOfFrame"/>).
+    /// <paramref name="waterEffect"/> false draws the scenes without the underwater distortion.
     /// <paramref name="services"/> are what the game may ask of the device and host; by default those
     /// of a run without a clipboard (<see cref="GameServices.ForApp"/>).
     /// </summary>
@@ -24,6 +25,10 @@ public static class GameInstaller
     {
         ArgumentNullException.ThrowIfNull(app);
         GameStatics.ResetForNewApp();
+
+        // The game writes these at error level though they report nothing wrong: the first-run
+        // wipe and the quit button.
+        app.Log.CountApartAsInformational("clear all data", "Quit");
         InGameData.Install(store, app.Log, CipherSettings.FromEnvironment());
         GameServices.Install(app.Scene, services ?? GameServices.ForApp(app));
         app.RegisterScene(FirstSceneIndex, scene => GameScene.Build(scene, waterEffect));
@@ -32,5 +37,6 @@ public static class GameInstaller
         app.ControlLocators.Add(new Platform.UI.UiControlLocator());
         GameStateSections.Register(app);
         app.AddStateSection(Bow.BowStateSection.Name, () => Bow.BowStateSection.Read(app.Scene));
+        app.OnFrameEnd(_ => StockSaver.EndOfFrame());
     }
 }

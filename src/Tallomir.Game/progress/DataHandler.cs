@@ -6,7 +6,9 @@ namespace Tallomir.Game.Progress;
 /// <summary>
 /// Keeps the coin balance, the power-arrow stock and the bow count of <see cref="Globals"/> in the
 /// settings store: loads them at creation, then stores them whenever the app pauses (on the
-/// desktop: the window loses focus) and when it quits. Between those the fields are the live values.
+/// desktop: the window loses focus) and when it quits, each time all six in one commit. Between
+/// those the fields are the live values, and <see cref="StockSaver"/> stores each change at the end
+/// of the frame it happens in.
 /// </summary>
 public sealed class DataHandler : Behaviour
 {
@@ -19,6 +21,7 @@ public sealed class DataHandler : Behaviour
         Globals.G_SmartCount = InGameData.GetSmartArrowCount();
         Globals.G_TrippleCount = InGameData.GetTrippleArrowCount();
         Globals.G_Auto = InGameData.GetAutoShotCount();
+        StockSaver.Synced();
     }
 
     /// <summary><see cref="Globals"/> to store.</summary>
@@ -30,6 +33,8 @@ public sealed class DataHandler : Behaviour
         InGameData.SetSmartArrowCount(Globals.G_SmartCount);
         InGameData.SetTrippleArrowCount(Globals.G_TrippleCount);
         InGameData.SetAutoShotCount(Globals.G_Auto);
+        InGameData.Store.Save();
+        StockSaver.Synced();
     }
 
     protected override void OnCreate() => GetData();

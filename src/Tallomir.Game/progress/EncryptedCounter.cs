@@ -6,9 +6,11 @@ using Tallomir.Platform.Storage;
 namespace Tallomir.Game.Progress;
 
 /// <summary>
-/// A 32-bit counter stored as the <see cref="Aes"/> ciphertext of its invariant decimal text. A
-/// stored text that does not decode to a number (edited outside the game) reads as 0 with one
-/// warning naming the key; the same text read again warns no more.
+/// A 32-bit counter stored as the <see cref="Aes"/> ciphertext of its invariant decimal text. Every
+/// counter is a balance, so a stored text that does not decode to a number, or decodes to a
+/// negative one (edited outside the game), reads as 0 with one warning naming the key; the same
+/// text read again warns no more. A row the store itself cannot read reads as 0 silently: the
+/// store warned about it when it opened.
 /// </summary>
 internal static class EncryptedCounter
 {
@@ -27,19 +29,31 @@ internal static class EncryptedCounter
         }
 
         string text = store.GetString(key);
-        if (TryDecode(text, out int value))
+        if (TryDecode(text, out int value) && value >= 0)
         {
             return value;
+        }
+
+        if (HoldsNoReadableValue(store, key))
+        {
+            return 0;
         }
 
         if (!WarnedTexts.TryGetValue(key, out string? warned) || warned != text)
         {
             WarnedTexts[key] = text;
-            log.Warning($"Stored counter \"{key}\" is not a counter the game wrote; it counts as 0.");
+            string problem = value < 0 ? $"holds a negative balance ({value})" : "is not a counter the game wrote";
+            log.Warning($"Stored counter \"{key}\" {problem}; it counts as 0.");
         }
 
         return 0;
     }
+
+    // A present key whose every getter gives its fallback: a row the store could not read.
+    private static bool HoldsNoReadableValue(ISettingsStore store, string key) =>
+        store.GetInt(key, 1) == 1 && store.GetInt(key, 2) == 2
+        && store.GetFloat(key, 1f) == 1f && store.GetFloat(key, 2f) == 2f
+        && store.GetString(key, "a") == "a" && store.GetString(key, "b") == "b";
 
     public static void ForgetWarnings() => WarnedTexts.Clear();
 

@@ -70,6 +70,7 @@ public static class InGameData
         log = logger;
         Aes.Settings = cipher;
         EncryptedCounter.ForgetWarnings();
+        StockSaver.Forget();
     }
 
     public static int GetTrippleArrowCount() => ReadCounter(tripplearrowcount);

@@ -10,7 +10,8 @@ namespace Tallomir.Platform.App;
 /// The state dump: one JSON object describing the app at exit, for scripts and tests to check.
 /// Keys in this order: <c>frames</c> (frames begun), <c>gameTime</c> (scaled seconds since the
 /// start), then the app's <see cref="StateDumpSections"/> in the order they were added, then
-/// <c>log</c> (lines counted by severity, and the first exception messages). It holds no wall-clock
+/// <c>log</c> (lines counted by severity, the informational lines the game writes at error level
+/// counted apart by message, and the first exception messages). It holds no wall-clock
 /// time, so two headless runs with the same seed and script give the same bytes. Numbers are
 /// written in invariant form, lines end in LF, and the file ends with a newline.
 /// </summary>
@@ -107,6 +108,12 @@ public static class StateDump
             exceptions.Add(message);
         }
 
-        return new JsonObject { ["counts"] = counts, ["firstExceptions"] = exceptions };
+        var informational = new JsonObject();
+        foreach ((string message, int count) in log.InformationalCounts)
+        {
+            informational[message] = count;
+        }
+
+        return new JsonObject { ["counts"] = counts, ["informational"] = informational, ["firstExceptions"] = exceptions };
     }
 }

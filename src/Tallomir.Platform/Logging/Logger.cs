@@ -3,13 +3,17 @@ namespace Tallomir.Platform.Logging;
 /// <summary>
 /// The engine's log. Every line goes to each listener in the order they were added, synchronously,
 /// on the thread that wrote it (the main thread in practice). Counts by severity are kept for the
-/// state dump, and the last <see cref="RecentCapacity"/> lines for a listener that comes late.
+/// state dump, and the last <see cref="RecentCapacity"/> lines for a listener that comes late. A
+/// game that writes some informational lines at error level names them with
+/// <see cref="CountApartAsInformational"/>: they still go out at error level, but are counted
+/// apart, so the error count holds real errors only.
 /// </summary>
 public sealed class Logger
 {
     private readonly List<Action<LogEntry>> listeners = [];
     private readonly int[] counts = new int[Enum.GetValues<LogSeverity>().Length];
     private readonly List<string> firstExceptions = [];
+    private readonly Dictionary<string, int> informational = new(StringComparer.Ordinal);
     private readonly Queue<LogEntry> recent = new();
 
     /// <summary>How many of the latest lines <see cref="Recent"/> keeps.</summary>
@@ -24,8 +28,21 @@ public sealed class Logger
     /// <summary>The messages of the first <see cref="KeptExceptions"/> exceptions logged.</summary>
     public IReadOnlyList<string> FirstExceptions => firstExceptions;
 
-    /// <summary>Lines logged so far at <paramref name="severity"/>.</summary>
+    /// <summary>Lines logged so far at <paramref name="severity"/>, without the informational lines at error level.</summary>
     public int Count(LogSeverity severity) => counts[(int)severity];
+
+    /// <summary>Each informational error-level message with the number of times it was logged, in the order they were named.</summary>
+    public IReadOnlyDictionary<string, int> InformationalCounts => informational;
+
+    /// <summary>Counts later error-level lines whose message is exactly one of <paramref name="messages"/> apart from real errors.</summary>
+    public void CountApartAsInformational(params string[] messages)
+    {
+        ArgumentNullException.ThrowIfNull(messages);
+        foreach (string message in messages)
+        {
+            informational.TryAdd(message, 0);
+        }
+    }
 
     /// <summary>Adds a listener that sees every later line.</summary>
     public void AddListener(Action<LogEntry> listener) => listeners.Add(listener);
@@ -55,7 +72,15 @@ public sealed class Logger
 
     private void Write(LogSeverity severity, string message, string stackTrace)
     {
-        counts[(int)severity]++;
+        if (severity == LogSeverity.Error && informational.TryGetValue(message, out int seen))
+        {
+            informational[message] = seen + 1;
+        }
+        else
+        {
+            counts[(int)severity]++;
+        }
+
         var entry = new LogEntry(severity, message, stackTrace);
         if (recent.Count == RecentCapacity)
         {

@@ -1,98 +1,68 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Tallomir.Platform.Storage;
 
 /// <summary>
 /// The settings store on disk: one SQLite file in WAL mode with <c>synchronous=FULL</c>, holding one
-/// open connection until disposed. Every write is a single parameterised upsert or delete, atomic and
-/// durable when the call returns, so <see cref="Save"/> has nothing left to do. A write the disk
-/// refuses throws <see cref="SqliteException"/>. <see cref="Open"/> never throws for a bad file: it
-/// moves the file aside and starts fresh, or falls back to memory.
+/// open connection until disposed. Writes are kept in memory (every getter sees them at once) until
+/// <see cref="Save"/> commits all of them in one transaction, so a process killed at any moment
+/// leaves the file with every value of the last commit and none of the next; disposing saves too.
+/// A row that does not hold a value of its kind (written by another program) gives every getter its
+/// fallback and leaves the dump, though its key still counts as present; one warning names its key
+/// when the store opens. When the disk refuses a commit, the changes stay
+/// in memory, one warning says so, and later saves try again (at most once per
+/// <see cref="RetryInterval"/>); no store operation throws for a fault of the disk.
 /// </summary>
-public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
+public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 {
-    // SQLite result codes meaning another process holds the file, which says nothing about the file.
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
+    private const string Upsert =
+        "INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
+        "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
-    // STRICT keeps each value exactly as bound: in a plain table a column declared ANY has numeric
-    // affinity and would turn the string "12" into the integer 12.
-    private const string CreateTable =
-        "CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT";
-
-    // Rows no getter could read, which only another program can have written. Ints and floats are
-    // 32-bit integers (a float as its bit pattern), strings are text; kinds as in StoredValueKind.
-    private const string CountUnreadableRows = """
-        SELECT count(*) FROM settings WHERE NOT CASE
+    // Only rows a getter can read: ints and floats are 32-bit integers (a float as its bit
+    // pattern), strings are text; kinds as in StoredValueKind.
+    private const string Readable = """
+        CASE
             WHEN kind IN (0, 1) THEN typeof(value) = 'integer' AND value BETWEEN -2147483648 AND 2147483647
             WHEN kind = 2 THEN typeof(value) = 'text'
             ELSE 0 END
         """;
 
-    private const string Upsert =
-        "INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
-        "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+    private readonly PendingWrites pending = new();
+    private readonly Action<string> log;
+    private readonly Func<SqliteConnectionStringBuilder, SqliteConnection> connect;
+    private SqliteConnection? connection;
+    private bool writable;
+    private bool commitFailing;
+    private long nextRetry;
 
-    // Files SQLite keeps beside the database. A stale one left next to a fresh file would be
-    // replayed into it, so they move aside with the database.
-    private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
-
-    private readonly SqliteConnection connection;
-
-    private SqliteSettingsStore(SqliteConnection connection, string? filePath)
+    private SqliteSettingsStore(SqliteConnection? connection, string? filePath, bool writable, Action<string> log, Func<SqliteConnectionStringBuilder, SqliteConnection> connect)
     {
         this.connection = connection;
+        this.writable = writable;
+        this.log = log;
+        this.connect = connect;
         FilePath = filePath;
     }
 
-    /// <summary>The full path of the file behind the store, or null when it fell back to memory.</summary>
+    /// <summary>The full path of the file behind the store, or null when it lives in memory only.</summary>
     public string? FilePath { get; }
 
-    /// <summary>
-    /// Opens the store at <paramref name="filePath"/>, creating the file and its folder as needed.
-    /// A file that is not a readable settings database (garbage, corrupt, another schema) is moved
-    /// to <c>&lt;name&gt;.corrupt-&lt;yyyyMMddHHmmss&gt;</c> with its companion files and a fresh
-    /// store is started. When no file can be used at all the store lives in memory for this
-    /// session. Either way one line through <paramref name="log"/> says what happened; a clean
-    /// open logs nothing.
-    /// </summary>
-    public static SqliteSettingsStore Open(string filePath, Action<string> log)
-    {
-        ArgumentNullException.ThrowIfNull(filePath);
-        ArgumentNullException.ThrowIfNull(log);
-        string path = Path.GetFullPath(filePath);
-        if (CreateFolder(path) is { } folderProblem)
-        {
-            return InMemory(log, $"The folder for settings file {path} could not be made ({folderProblem})");
-        }
+    /// <summary>False while the file can be read but not written (this session's changes wait in memory).</summary>
+    public bool IsWritable => writable && !commitFailing;
 
-        try
-        {
-            return OpenFile(path);
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqliteBusy or SqliteLocked)
-        {
-            return InMemory(log, $"Settings file {path} is held by another process ({error.Message})");
-        }
-        catch (Exception error) when (error is SqliteException or InvalidDataException)
-        {
-            return Recover(path, OneLine(error.Message), log);
-        }
-    }
+    /// <summary>How long a refused commit waits before the next save tries again.</summary>
+    public TimeSpan RetryInterval { get; set; } = TimeSpan.FromSeconds(2);
 
-    public int GetInt(string key, int fallback = 0) => Find(key, StoredValueKind.Int) is long value ? (int)value : fallback;
+    public int GetInt(string key, int fallback = 0) => Find(key, StoredValueKind.Int) is int value ? value : fallback;
 
-    public float GetFloat(string key, float fallback = 0f) =>
-        Find(key, StoredValueKind.Float) is long bits ? BitConverter.Int32BitsToSingle((int)bits) : fallback;
+    public float GetFloat(string key, float fallback = 0f) => Find(key, StoredValueKind.Float) is float value ? value : fallback;
 
     public string GetString(string key, string fallback = "") => Find(key, StoredValueKind.String) as string ?? fallback;
 
     public void SetInt(string key, int value) => Put(key, StoredValueKind.Int, value);
 
-    // Floats go in as their bit pattern: every float then round-trips exactly, and
-    // Microsoft.Data.Sqlite refuses to bind NaN as a REAL.
-    public void SetFloat(string key, float value) => Put(key, StoredValueKind.Float, BitConverter.SingleToInt32Bits(value));
+    public void SetFloat(string key, float value) => Put(key, StoredValueKind.Float, value);
 
     public void SetString(string key, string value)
     {
@@ -100,159 +70,193 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         Put(key, StoredValueKind.String, value);
     }
 
+    // A row no getter can read still counts: the key is there, only its value is lost.
     public bool HasKey(string key)
     {
-        using SqliteCommand command = KeyCommand("SELECT 1 FROM settings WHERE key = $key", key);
+        ArgumentNullException.ThrowIfNull(key);
+        if (pending.TryGet(key, out StoredValue? changed))
+        {
+            return changed is not null;
+        }
+
+        if (connection is null)
+        {
+            return false;
+        }
+
+        using SqliteCommand command = Command("SELECT 1 FROM settings WHERE key = $key");
+        command.Parameters.AddWithValue("$key", key);
         return command.ExecuteScalar() is not null;
     }
 
     public void DeleteKey(string key)
     {
-        using SqliteCommand command = KeyCommand("DELETE FROM settings WHERE key = $key", key);
-        command.ExecuteNonQuery();
+        ArgumentNullException.ThrowIfNull(key);
+        pending.Remove(key);
     }
 
-    public void DeleteAll() => Execute(connection, "DELETE FROM settings");
+    public void DeleteAll() => pending.RemoveAll();
 
+    /// <summary>Commits every change since the last commit in one transaction; see the class notes for a refusing disk.</summary>
     public void Save()
     {
+        if (pending.IsEmpty || FilePath is null)
+        {
+            return;
+        }
+
+        if (commitFailing && Environment.TickCount64 < nextRetry)
+        {
+            return;
+        }
+
+        if (!writable || commitFailing)
+        {
+            Reconnect();
+        }
+
+        Commit();
     }
 
     public IReadOnlyList<StoredValue> All()
     {
-        var all = new List<StoredValue>();
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM settings";
-        using SqliteDataReader reader = command.ExecuteReader();
-        while (reader.Read())
+        var all = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        if (!pending.ClearedAll)
         {
-            all.Add(ReadRow(reader));
+            foreach (StoredValue stored in CommittedRows())
+            {
+                all[stored.Key] = stored;
+            }
+        }
+
+        foreach ((string key, StoredValue? value) in pending.Changes)
+        {
+            if (value is null)
+            {
+                all.Remove(key);
+            }
+            else
+            {
+                all[key] = value;
+            }
         }
 
         // Sorted here rather than by ORDER BY: SQLite orders text by its UTF-8 bytes, which puts
         // characters beyond U+FFFF after U+E000..U+FFFF where .NET ordinal order puts them before.
-        all.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
-        return all;
+        var sorted = all.Values.ToList();
+        sorted.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return sorted;
     }
 
-    public void Dispose() => connection.Dispose();
-
-    private static string? CreateFolder(string path)
+    public void Dispose()
     {
-        try
+        Save();
+        connection?.Dispose();
+        connection = null;
+    }
+
+    private object? Find(string key, StoredValueKind kind) => Lookup(key) is { } stored && stored.Kind == kind ? stored.Value : null;
+
+    private StoredValue? Lookup(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (pending.TryGet(key, out StoredValue? changed))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
+            return changed;
+        }
+
+        if (connection is null)
+        {
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+
+        using SqliteCommand command = Command($"SELECT key, kind, value FROM settings WHERE key = $key AND {Readable}");
+        command.Parameters.AddWithValue("$key", key);
+        using SqliteDataReader reader = command.ExecuteReader();
+        return reader.Read() ? ReadRow(reader) : null;
+    }
+
+    private List<StoredValue> CommittedRows()
+    {
+        var rows = new List<StoredValue>();
+        if (connection is null)
         {
-            return error.Message;
+            return rows;
         }
+
+        using SqliteCommand command = Command($"SELECT key, kind, value FROM settings WHERE {Readable}");
+        using SqliteDataReader reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            rows.Add(ReadRow(reader));
+        }
+
+        return rows;
     }
 
-    private static SqliteSettingsStore OpenFile(string path)
+    private void Put(string key, StoredValueKind kind, object value)
     {
-        // Without Pooling=False a disposed store would leave the file open in the pool, and it
-        // could not be moved or reopened cleanly.
-        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
-        return OpenConnection(builder, path);
+        ArgumentNullException.ThrowIfNull(key);
+        pending.Set(new StoredValue(key, kind, value));
     }
 
-    private static SqliteSettingsStore InMemory(Action<string> log, string problem)
+    private void Commit()
     {
-        log(OneLine($"{problem}; settings are kept in memory for this session only."));
-        return OpenConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:" }, filePath: null);
-    }
+        if (connection is null)
+        {
+            return;
+        }
 
-    private static SqliteSettingsStore OpenConnection(SqliteConnectionStringBuilder builder, string? filePath)
-    {
-        var connection = new SqliteConnection(builder.ToString());
         try
         {
-            connection.Open();
-            Prepare(connection);
-            return new SqliteSettingsStore(connection, filePath);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    // SQLite opens any file lazily, so only real reads tell a settings database from garbage.
-    // Nothing is written until the file has passed them, so a file moved aside keeps its bytes.
-    private static void Prepare(SqliteConnection connection)
-    {
-        if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var problem)
-        {
-            throw new InvalidDataException($"quick_check reports: {problem}");
-        }
-
-        Execute(connection, CreateTable);
-        if (Scalar(connection, CountUnreadableRows) is long and not 0 and var unreadable)
-        {
-            throw new InvalidDataException($"{unreadable} rows have an unknown kind or a value of the wrong type");
-        }
-
-        Execute(connection, "PRAGMA journal_mode=WAL");
-        Execute(connection, "PRAGMA synchronous=FULL");
-    }
-
-    private static SqliteSettingsStore Recover(string path, string reason, Action<string> log)
-    {
-        if (!File.Exists(path))
-        {
-            return InMemory(log, $"Settings file {path} could not be created ({reason})");
-        }
-
-        string aside;
-        try
-        {
-            aside = MoveAside(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return InMemory(log, $"Settings file {path} could not be read ({reason}) nor moved aside ({error.Message})");
-        }
-
-        string moved = $"Settings file {path} could not be read ({reason}); moved it to {aside}";
-        try
-        {
-            SqliteSettingsStore fresh = OpenFile(path);
-            log($"{moved} and started with empty settings.");
-            return fresh;
-        }
-        catch (SqliteException error)
-        {
-            return InMemory(log, $"{moved}, but a fresh file could not be made either ({error.Message})");
-        }
-    }
-
-    private static string MoveAside(string path)
-    {
-        string stamp = DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
-        {
-            aside = $"{path}.corrupt-{stamp}-{n}";
-        }
-
-        File.Move(path, aside);
-        foreach (string companion in Companions)
-        {
-            if (File.Exists(path + companion))
+            using (SqliteTransaction transaction = connection.BeginTransaction())
             {
-                File.Move(path + companion, aside + companion);
+                WritePending();
+                transaction.Commit();
+            }
+
+            pending.Clear();
+            if (commitFailing)
+            {
+                commitFailing = false;
+                log($"Settings file {FilePath} takes writes again; the changes kept in memory are stored.");
             }
         }
-
-        return aside;
+        catch (SqliteException refused)
+        {
+            nextRetry = Environment.TickCount64 + (long)RetryInterval.TotalMilliseconds;
+            if (!commitFailing)
+            {
+                commitFailing = true;
+                log($"Settings file {FilePath} cannot be written ({SqliteFault.Describe(refused)}); this session's changes are kept in memory and stored when it can be written again.");
+            }
+        }
     }
 
-    // quick_check and some SQLite messages span lines; the log takes one line per event.
-    private static string OneLine(string text) =>
-        string.Join(" ", text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    private void WritePending()
+    {
+        if (pending.ClearedAll)
+        {
+            Execute(connection!, "DELETE FROM settings");
+        }
+
+        foreach ((string key, StoredValue? value) in pending.Changes)
+        {
+            using SqliteCommand command = Command(value is null ? "DELETE FROM settings WHERE key = $key" : Upsert);
+            command.Parameters.AddWithValue("$key", key);
+            if (value is not null)
+            {
+                command.Parameters.AddWithValue("$kind", (int)value.Kind);
+                command.Parameters.AddWithValue("$value", Encode(value));
+            }
+
+            command.ExecuteNonQuery();
+        }
+    }
+
+    // Floats go in as their bit pattern: every float then round-trips exactly, and
+    // Microsoft.Data.Sqlite refuses to bind NaN as a REAL.
+    private static object Encode(StoredValue value) => value.Value is float number ? BitConverter.SingleToInt32Bits(number) : value.Value;
 
     private static StoredValue ReadRow(SqliteDataReader reader)
     {
@@ -266,27 +270,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         return new StoredValue(reader.GetString(0), kind, value);
     }
 
-    private object? Find(string key, StoredValueKind kind)
+    private SqliteCommand Command(string sql)
     {
-        using SqliteCommand command = KeyCommand("SELECT value FROM settings WHERE key = $key AND kind = $kind", key);
-        command.Parameters.AddWithValue("$kind", (int)kind);
-        return command.ExecuteScalar();
-    }
-
-    private void Put(string key, StoredValueKind kind, object value)
-    {
-        using SqliteCommand command = KeyCommand(Upsert, key);
-        command.Parameters.AddWithValue("$kind", (int)kind);
-        command.Parameters.AddWithValue("$value", value);
-        command.ExecuteNonQuery();
-    }
-
-    private SqliteCommand KeyCommand(string sql, string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        SqliteCommand command = connection.CreateCommand();
+        SqliteCommand command = connection!.CreateCommand();
         command.CommandText = sql;
-        command.Parameters.AddWithValue("$key", key);
         return command;
     }
 

@@ -19,13 +19,15 @@ public sealed class GameLauncherTests
         second.Run(second.Options with { Frames = 600 });
 
         // A fresh data folder is a first run: the game wipes the store and says so, at error level as it
-        // writes all its informational lines. Nothing else may be logged at warning level or worse.
+        // writes all its informational lines, and the dump counts that line apart from real errors.
+        // Nothing else may be logged at warning level or worse.
         Assert.Equal(0, exitCode);
         Assert.Equal(["tallomir: error: clear all data"], errors);
         JsonObject dump = first.Dump();
         Assert.Equal(600, (int)dump["frames"]!);
         JsonNode counts = dump["log"]!["counts"]!;
-        Assert.Equal([1, 0, 0, 0], new[] { "error", "assert", "warning", "exception" }.Select(severity => (int)counts[severity]!));
+        Assert.Equal([0, 0, 0, 0], new[] { "error", "assert", "warning", "exception" }.Select(severity => (int)counts[severity]!));
+        Assert.Equal(1, (int)dump["log"]!["informational"]!["clear all data"]!);
         Assert.Equal(first.DumpBytes(), second.DumpBytes());
     }
 

@@ -13,6 +13,9 @@ public sealed class StateDumpTests
         app.AddStateSection("screens", () => new JsonArray("main", "pausepanels"));
         app.AddStateSection("broken", () => throw new InvalidOperationException("unreadable"));
         app.AddStateSection("level", () => new JsonObject { ["name"] = "Ada's café", ["score"] = 1.5f });
+        app.Log.CountApartAsInformational("Quit", "clear all data");
+        app.Log.Error("Quit");
+        app.Log.Error("Quit now");
         for (int i = 0; i < 3; i++)
         {
             app.RunFrame();
@@ -35,11 +38,15 @@ public sealed class StateDumpTests
               },
               "log": {
                 "counts": {
-                  "error": 0,
+                  "error": 1,
                   "assert": 0,
                   "warning": 0,
                   "log": 0,
                   "exception": 1
+                },
+                "informational": {
+                  "Quit": 1,
+                  "clear all data": 0
                 },
                 "firstExceptions": [
                   "InvalidOperationException: unreadable"

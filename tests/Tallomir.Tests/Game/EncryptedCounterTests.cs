@@ -21,6 +21,8 @@ public sealed class EncryptedCounterTests : GameStaticsTest
         ["a word, encrypted"] = store => store.SetString(InGameData.Coin, Aes.Encrypt("ten")),
         ["an overflow, encrypted"] = store => store.SetString(InGameData.Coin, Aes.Encrypt("2147483648")),
         ["an int in place of the text"] = store => store.SetInt(InGameData.Coin, 5),
+        ["a negative balance, encrypted"] = store => store.SetString(InGameData.Coin, Aes.Encrypt("-1")),
+        ["the least int, encrypted"] = store => store.SetString(InGameData.Coin, Aes.Encrypt("-2147483648")),
     };
 
     private readonly InstalledStore installed = new();
@@ -29,9 +31,7 @@ public sealed class EncryptedCounterTests : GameStaticsTest
 
     [Theory]
     [InlineData(0, EncryptedZero)]
-    [InlineData(-1, "fae9faa143ab9e6ae4c9f334f510db13")]
     [InlineData(2147483647, "a9235283b9dd15ee114f441a3b172f50")]
-    [InlineData(-2147483648, "fd21d63739beb91becd7169d9435e2a1")]
     public void CountersAreStoredAsOneLowercaseHexBlockAndReadBack(int value, string stored)
     {
         InGameData.SetCoinss(value);
@@ -46,6 +46,18 @@ public sealed class EncryptedCounterTests : GameStaticsTest
         installed.Store.SetString(InGameData.Coin, stored + "f");
         Assert.Equal(value, InGameData.GetCoins());
         Assert.Equal(0, installed.Warnings);
+    }
+
+    [Theory]
+    [InlineData(-1, "fae9faa143ab9e6ae4c9f334f510db13")]
+    [InlineData(-2147483648, "fd21d63739beb91becd7169d9435e2a1")]
+    public void ANegativeBalanceIsWrittenInTheSameFormButReadsZero(int value, string stored)
+    {
+        InGameData.SetCoinss(value);
+
+        Assert.Equal(stored, installed.Store.GetString(InGameData.Coin));
+        Assert.Equal(0, InGameData.GetCoins());
+        Assert.Equal(1, installed.Warnings);
     }
 
     [Theory]

@@ -71,7 +71,7 @@ public sealed class StoreKeyTests : GameStaticsTest
         Assert.Matches(@"^[^@\s]+@[^@\s]+\.[a-z]+$", InGameData.GetUsername());
 
     private static KeyCase Counter(string key, Func<int> get, Action<int> set) =>
-        new(key, StoredValueKind.String, 0, -37, () => get(), value => set((int)value));
+        new(key, StoredValueKind.String, 0, 37, () => get(), value => set((int)value));
 
     private static KeyCase Int(string key, int fallback, Func<int> get, Action<int> set) =>
         new(key, StoredValueKind.Int, fallback, 7, () => get(), value => set((int)value));

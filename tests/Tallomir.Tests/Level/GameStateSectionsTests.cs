@@ -56,7 +56,7 @@ public sealed class GameStateSectionsTests : GameStaticsTest
     {
         screen.Installed.Store.DeleteAll();
         InGameData.SetCoinss(1234);
-        InGameData.SetBowOneCount(-1);
+        InGameData.SetBowOneCount(3);
         InGameData.SetMusicstatus(1);
         InGameData.SetLastAppVersion(1.5f);
         InGameData.SetUsername("Ada");
@@ -65,7 +65,7 @@ public sealed class GameStateSectionsTests : GameStaticsTest
         JsonNode store = Dump()["store"]!;
 
         Assert.Equal(
-            """{"AutoShot":0,"BowOneCount":-1,"Coin":1234,"LastAppVersion":1.5,"MusicStatus":1,"Username":"Ada"}""",
+            """{"AutoShot":0,"BowOneCount":3,"Coin":1234,"LastAppVersion":1.5,"MusicStatus":1,"Username":"Ada"}""",
             store.ToJsonString());
         Assert.Equal(1, screen.Installed.Warnings);
     }

@@ -19,6 +19,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
             store.SetInt("lives", -3);
             store.SetFloat("volume", 0.3f);
             store.SetString("name", "Nerissa");
+            store.Save();
             Assert.True(File.Exists(folder.SettingsFile + "-wal"), "writes go through a write-ahead log");
         }
 
@@ -51,17 +52,22 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         ["random bytes"] = path => File.WriteAllBytes(path, RandomBytes(4096)),
         ["text file"] = path => File.WriteAllText(path, "volume=0.5\nlives=3\n"),
         ["database of another schema"] = path => WriteDatabase(path, "CREATE TABLE settings(name TEXT, setting REAL)"),
-        ["settings row of an unknown kind"] = path => WriteDatabase(
-            path,
-            "CREATE TABLE settings(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT",
-            "INSERT INTO settings VALUES ('lives', 7, 3)"),
+        ["settings file cut short"] = path =>
+        {
+            WriteManyRows(path);
+            byte[] bytes = File.ReadAllBytes(path);
+            File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+        },
+        ["settings file with a zeroed header"] = path =>
+        {
+            WriteManyRows(path);
+            byte[] bytes = File.ReadAllBytes(path);
+            Array.Clear(bytes, 0, 100);
+            File.WriteAllBytes(path, bytes);
+        },
         ["settings database with a damaged key index"] = path =>
         {
-            WriteDatabase(
-                path,
-                "CREATE TABLE settings(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT",
-                "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100) " +
-                "INSERT INTO settings SELECT 'key' || i, 2, 'value' FROM n");
+            WriteManyRows(path);
             DamagePage(path, IndexRootPage(path));
         },
     };
@@ -70,7 +76,8 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [InlineData("random bytes")]
     [InlineData("text file")]
     [InlineData("database of another schema")]
-    [InlineData("settings row of an unknown kind")]
+    [InlineData("settings file cut short")]
+    [InlineData("settings file with a zeroed header")]
     [InlineData("settings database with a damaged key index")]
     public void BadFileIsMovedAsideWithItsCompanionsAndAFreshStoreKeepsValues(string badFile)
     {
@@ -146,6 +153,12 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         new Random(20240611).NextBytes(bytes);
         return bytes;
     }
+
+    private static void WriteManyRows(string path) => WriteDatabase(
+        path,
+        "CREATE TABLE settings(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value ANY NOT NULL) STRICT",
+        "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 300) " +
+        "INSERT INTO settings SELECT 'key' || i, 2, 'value' FROM n");
 
     private static long IndexRootPage(string path)
     {

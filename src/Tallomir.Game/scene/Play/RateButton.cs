@@ -31,7 +31,7 @@ public sealed class RateButton : Behaviour
         Tell(opened ? OpenedText : $"The store page could not be opened: {problem}");
         if (InGameData.GetRateUsBool() == NeverRated)
         {
-            Globals.G_Coins += Reward;
+            Globals.G_Coins = Balance.Add(Globals.G_Coins, Reward);
             InGameData.SetRateUsBool(Rated);
         }
     }
