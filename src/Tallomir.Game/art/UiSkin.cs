@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.UI;
 
@@ -20,15 +19,13 @@ public sealed class UiSkin
     /// <summary>Height of <see cref="Bar"/>, canvas units.</summary>
     public const int BarHeight = 26;
 
-    private const float PixelsPerUnit = 100f;
-
     public UiSkin()
     {
-        Panel = Rounded("SkinPanel", PanelCorner);
-        ButtonFace = Rounded("SkinButton", ButtonCorner);
-        Bar = Rounded("SkinBar", BarHeight / 2);
-        Disc = PaintDisc();
-        Ring = PaintRing();
+        Panel = ShapeSprites.RoundedSquare("SkinPanel", PanelCorner);
+        ButtonFace = ShapeSprites.RoundedSquare("SkinButton", ButtonCorner);
+        Bar = ShapeSprites.RoundedSquare("SkinBar", BarHeight / 2);
+        Disc = ShapeSprites.Disc("SkinDisc");
+        Ring = ShapeSprites.Ring("SkinRing");
         Shade = PaintShade();
     }
 
@@ -54,34 +51,6 @@ public sealed class UiSkin
     public static SliceBorder ButtonBorder => SliceBorder.Uniform(ButtonCorner);
 
     public static SliceBorder BarBorder => SliceBorder.Uniform(BarHeight / 2);
-
-    private static Sprite Rounded(string name, int corner)
-    {
-        int side = 2 * corner + 4;
-        var canvas = new PixelCanvas(side, side);
-        canvas.FillRoundedRect(new RectangleF(0f, 0f, side, side), corner, Color.White);
-        return new Sprite(canvas.ToTexture(name), PixelsPerUnit);
-    }
-
-    private static Sprite PaintDisc()
-    {
-        var canvas = new PixelCanvas(128, 128);
-        canvas.FillCircle(new Vector2(64f, 64f), 63.5f, Color.White);
-        return new Sprite(canvas.ToTexture("SkinDisc"), PixelsPerUnit);
-    }
-
-    private static Sprite PaintRing()
-    {
-        const float Outer = 127f, Inner = 102f;
-        var canvas = new PixelCanvas(256, 256);
-        var centre = new Vector2(128f, 128f);
-        canvas.FillShape(Vector2.Zero, new Vector2(256f, 256f), Color.White, point =>
-        {
-            float distance = Vector2.Distance(point, centre);
-            return distance <= Outer && distance >= Inner;
-        });
-        return new Sprite(canvas.ToTexture("SkinRing"), PixelsPerUnit);
-    }
 
     private static Texture PaintShade()
     {

@@ -14,16 +14,10 @@ internal static class GalleryArt
     /// <summary>The corner radius of <see cref="RoundedPanel"/>, which is also its slice border.</summary>
     public const float PanelCorner = 18f;
 
-    private const float PixelsPerUnit = 100f;
+    private const float PixelsPerUnit = ShapeSprites.PixelsPerUnit;
 
     /// <summary>A rounded rectangle to be nine-sliced with <see cref="PanelBorder"/> to any size.</summary>
-    public static Sprite RoundedPanel()
-    {
-        int side = (int)(PanelCorner * 2f + 4f);
-        var canvas = new PixelCanvas(side, side);
-        canvas.FillRoundedRect(new RectangleF(0f, 0f, side, side), PanelCorner, Color.White);
-        return new Sprite(canvas.ToTexture("RoundedPanel"), PixelsPerUnit);
-    }
+    public static Sprite RoundedPanel() => ShapeSprites.RoundedSquare("RoundedPanel", PanelCorner);
 
     public static SliceBorder PanelBorder => SliceBorder.Uniform(PanelCorner);
 
@@ -45,26 +39,10 @@ internal static class GalleryArt
 
     public static SliceBorder PillBorder(int height) => SliceBorder.Uniform(height / 2);
 
-    public static Sprite Disc()
-    {
-        var canvas = new PixelCanvas(128, 128);
-        canvas.FillCircle(new Vector2(64f, 64f), 63f, Color.White);
-        return new Sprite(canvas.ToTexture("Disc"), PixelsPerUnit);
-    }
+    public static Sprite Disc() => ShapeSprites.Disc("Disc");
 
     /// <summary>A ring as wide as a fifth of its radius: the countdown's dial.</summary>
-    public static Sprite Ring()
-    {
-        const float Outer = 127f, Inner = 101f;
-        var canvas = new PixelCanvas(256, 256);
-        var centre = new Vector2(128f, 128f);
-        canvas.FillShape(Vector2.Zero, new Vector2(256f, 256f), Color.White, point =>
-        {
-            float distance = Vector2.Distance(point, centre);
-            return distance <= Outer && distance >= Inner;
-        });
-        return new Sprite(canvas.ToTexture("Ring"), PixelsPerUnit);
-    }
+    public static Sprite Ring() => ShapeSprites.Ring("Ring");
 
     /// <summary>A five-pointed star, point up.</summary>
     public static Sprite Star()
