@@ -26,10 +26,8 @@ internal sealed class MonkeyRun
     {
         Seed = seed;
         this.events = events;
-        HostServices.Clipboard = null;
-        HostServices.LinkOpener = new UnopenedLinks();
         App = new GameApp(new HeadlessBackend(), GameLauncher.ProductName, seed);
-        GameInstaller.Install(App, new MemorySettingsStore());
+        GameInstaller.Install(App, new MemorySettingsStore(), services: GameServices.ForApp(App) with { Links = new UnopenedLinks() });
         App.LoadSceneNow(GameInstaller.FirstSceneIndex);
         Game = new GameView(App);
         invariants = GameInvariants.For(Game);
