@@ -97,7 +97,7 @@ internal static class ProcessBench
             throw new InvalidOperationException("The benchmark does not sit inside the repository.");
         }
 
-        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
+        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
         string program = Path.Combine(folder.FullName, "src", "Tallomir.Desktop", "bin", configuration, "net10.0", "Tallomir.Desktop.dll");
         return File.Exists(program) ? program : throw new InvalidOperationException($"The program is not built: {program}");
     }
