@@ -109,11 +109,17 @@ public sealed class GameApp
         NotifyFocusChanges();
         Scene.RunFrame(seconds);
         ApplyPendingSceneLoad();
+        FrameProfiler? profiler = Scene.Profiler;
+        FrameProfiler.Mark? mark = profiler is null ? null : FrameProfiler.Begin();
         Backend.Draw(Scene);
+        profiler?.End("frame: draw", mark);
+        mark = profiler is null ? null : FrameProfiler.Begin();
         foreach (Action<GameApp> action in frameEndActions)
         {
             action(this);
         }
+
+        profiler?.End("frame: end-of-frame work", mark);
 
         if (Backend.CloseRequested)
         {

@@ -18,6 +18,10 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
     private readonly SilentAudioDevice audio = new();
     private readonly List<Camera> cameras = [];
 
+    // The scene's GUI pass as a delegate, made once rather than every frame.
+    private Scene? guiScene;
+    private Action<Gui.IImmediateGui>? guiPass;
+
     public bool IsHeadless => true;
 
     public ScreenInfo Screen { get; } = new(width, height);
@@ -80,6 +84,12 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 
     private void RunGuiPass(Scene scene)
     {
-        Gui.RunPass(scene.Input, new Vector2(scene.Screen.Width, scene.Screen.Height), scene.RunGuiPass);
+        if (guiScene != scene)
+        {
+            guiScene = scene;
+            guiPass = scene.RunGuiPass;
+        }
+
+        Gui.RunPass(scene.Input, new Vector2(scene.Screen.Width, scene.Screen.Height), guiPass!);
     }
 }

@@ -41,6 +41,9 @@ public sealed partial class PhysicsWorld
 
     internal World World { get; }
 
+    /// <summary>Measures the parts of each step while set.</summary>
+    internal FrameProfiler? Profiler { get; set; }
+
     internal ContactLedger Ledger { get; } = new();
 
     internal CollisionMatrix Matrix { get; } = new();
@@ -68,6 +71,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>How many objects have a body in the world now.</summary>
+    public int BodyCount => bodies.Count;
+
     /// <summary>Whether colliders on the two layers touch.</summary>
     public bool GetLayerCollision(int layerA, int layerB) => Matrix.Get(layerA, layerB);
 
@@ -75,19 +81,25 @@ public sealed partial class PhysicsWorld
     internal void Step(float seconds)
     {
         Vector2 gravity = Gravity;
+        FrameProfiler.Mark? mark = Profiler is null ? null : FrameProfiler.Begin();
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].PullTransform();
             bodies[i].PrepareStep(gravity);
         }
 
+        Profiler?.End("physics: take up transforms", mark);
+        mark = Profiler is null ? null : FrameProfiler.Begin();
         World.Step(seconds);
+        Profiler?.End("physics: Aether step", mark);
+        mark = Profiler is null ? null : FrameProfiler.Begin();
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].FinishStep();
         }
 
         Ledger.EndStep();
+        Profiler?.End("physics: write back", mark);
     }
 
     /// <summary>Hands the contacts of the last step to both objects' behaviours, first object first.</summary>

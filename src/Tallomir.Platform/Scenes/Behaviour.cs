@@ -23,6 +23,11 @@ public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> OperationCache = new();
 
+    private CallbackOverrides? overrides;
+
+    /// <summary>Which every-frame callbacks this behaviour's type declares; the others are skipped.</summary>
+    internal CallbackOverrides Overrides => overrides ??= CallbackOverrides.Of(GetType());
+
     internal bool IsCreated { get; set; }
 
     internal bool IsActivated { get; set; }

@@ -23,7 +23,9 @@ public sealed partial class Scene
     private readonly List<Behaviour> behaviours = [];
     private readonly List<SceneObject> pendingCreation = [];
     private readonly List<SceneObject> pendingDestruction = [];
+    private static readonly string[] CallbackNames = Enum.GetNames<Callback>();
     private Behaviour[] snapshot = new Behaviour[64];
+    private FrameProfiler? profiler;
     private int constructionDepth;
     private double physicsClock;
 
@@ -67,6 +69,18 @@ public sealed partial class Scene
 
     /// <summary>Where audio channels play; a silent device when there is no sound card.</summary>
     public Audio.IAudioDevice Audio { get; set; } = new Audio.SilentAudioDevice();
+
+    /// <summary>Measures the frame site by site while set (benchmarks only); null costs nothing.</summary>
+    public FrameProfiler? Profiler
+    {
+        get => profiler;
+        set
+        {
+            profiler = value;
+            Scheduler.Profiler = value;
+            Physics.Profiler = value;
+        }
+    }
 
     /// <summary>The camera the world is seen through; pointer positions convert to world units through it.</summary>
     public Camera? MainCamera { get; set; }
@@ -205,11 +219,21 @@ public sealed partial class Scene
     public void RunFrame(float unscaledSeconds)
     {
         Time.BeginFrame(unscaledSeconds);
+        FrameProfiler.Mark? mark = profiler is null ? null : FrameProfiler.Begin();
         Pointer.Route();
+        profiler?.End("frame: pointer routing", mark);
+        mark = profiler is null ? null : FrameProfiler.Begin();
         RunFrameCallbacks();
+        profiler?.End("frame: frame callbacks", mark);
+        mark = profiler is null ? null : FrameProfiler.Begin();
         Scheduler.Run();
+        profiler?.End("frame: scheduler", mark);
+        mark = profiler is null ? null : FrameProfiler.Begin();
         RunPhysicsTicks();
+        profiler?.End("frame: physics ticks", mark);
+        mark = profiler is null ? null : FrameProfiler.Begin();
         FlushDestruction();
+        profiler?.End("frame: destruction", mark);
     }
 
     /// <summary>Tells every created behaviour that the app was paused, resumed or is quitting.</summary>
@@ -241,7 +265,7 @@ public sealed partial class Scene
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
-            if (behaviour.IsActiveAndEnabled)
+            if (behaviour.Overrides.Gui && behaviour.IsActiveAndEnabled)
             {
                 try
                 {
@@ -327,7 +351,7 @@ public sealed partial class Scene
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
-            if (behaviour.IsActiveAndEnabled && behaviour.IsStarted)
+            if (behaviour.Overrides.Frame && behaviour.IsActiveAndEnabled && behaviour.IsStarted)
             {
                 Guard(behaviour, Callback.Frame);
             }
@@ -363,7 +387,10 @@ public sealed partial class Scene
             if (behaviour.IsActiveAndEnabled)
             {
                 EnsureStarted(behaviour);
-                Guard(behaviour, Callback.PhysicsTick);
+                if (behaviour.Overrides.PhysicsTick)
+                {
+                    Guard(behaviour, Callback.PhysicsTick);
+                }
             }
         }
 
@@ -395,6 +422,7 @@ public sealed partial class Scene
 
     private void Guard(Behaviour behaviour, Callback callback, SceneObject? other = null)
     {
+        FrameProfiler.Mark? mark = profiler is null ? null : FrameProfiler.Begin();
         try
         {
             behaviour.Run(callback, other);
@@ -403,5 +431,7 @@ public sealed partial class Scene
         {
             Log.Exception(exception);
         }
+
+        profiler?.End(profiler.NameOf(behaviour.GetType(), CallbackNames[(int)callback]), mark);
     }
 }

@@ -17,6 +17,9 @@ public sealed class Scheduler
     private readonly List<Routine> routines = [];
     private readonly List<Routine> routineSnapshot = [];
 
+    /// <summary>Measures each due call and routine step while set.</summary>
+    internal FrameProfiler? Profiler { get; set; }
+
     internal Scheduler(GameTime time, Logger log)
     {
         this.time = time;
@@ -118,6 +121,7 @@ public sealed class Scheduler
                 Insert(call);
             }
 
+            FrameProfiler.Mark? mark = Profiler is null ? null : FrameProfiler.Begin();
             try
             {
                 call.Action();
@@ -126,6 +130,8 @@ public sealed class Scheduler
             {
                 log.Exception(exception);
             }
+
+            Profiler?.End(Profiler.NameOf(call.Owner?.GetType() ?? typeof(Scene), call.Name), mark);
         }
 
         calls.RemoveAll(static call => call.Cancelled);
@@ -149,6 +155,7 @@ public sealed class Scheduler
 
     private void StepGuarded(Routine routine)
     {
+        FrameProfiler.Mark? mark = Profiler is null ? null : FrameProfiler.Begin();
         try
         {
             routine.Step(time);
@@ -157,6 +164,8 @@ public sealed class Scheduler
         {
             log.Exception(exception);
         }
+
+        Profiler?.End(Profiler.NameOf(routine.Owner.GetType(), routine.Name), mark);
     }
 
     private void Insert(DelayedCall call)

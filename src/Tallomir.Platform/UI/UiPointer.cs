@@ -12,7 +12,8 @@ namespace Tallomir.Platform.UI;
 /// view, moving past the drag threshold turns the press into a scroll drag and the press no longer
 /// clicks. A release over the control the press began on clicks it; anywhere else clicks nothing.
 /// The wheel scrolls the scroll view under the pointer. Nothing here reads the clock, so it works
-/// the same while the time scale is 0.
+/// the same while the time scale is 0. The hit test runs only in frames where the pointer moved,
+/// went down or up, or turned the wheel: a still pointer keeps the hover it had.
 /// </summary>
 internal sealed class UiPointer(UserInterface ui) : IPointerLayer
 {
@@ -20,6 +21,7 @@ internal sealed class UiPointer(UserInterface ui) : IPointerLayer
     private ScrollView? scroll;
     private Vector2 pressPoint;
     private bool dragging;
+    private Vector2 lastPosition = new(float.NaN);
 
     public bool IsHolding { get; private set; }
 
@@ -27,6 +29,17 @@ internal sealed class UiPointer(UserInterface ui) : IPointerLayer
 
     public bool HandlePointer(InputState input, Vector2 screenPosition)
     {
+        if (IsSameAsLastFrame(input, screenPosition))
+        {
+            if (IsHolding && input.PointerHeld)
+            {
+                Drag(screenPosition);
+            }
+
+            return IsHolding;
+        }
+
+        lastPosition = screenPosition;
         Graphic? hit = ui.PointerTargetAt(screenPosition);
         SetHovered(Above<Selectable>(hit));
         if (input.Wheel != 0f && Above<ScrollView>(hit) is { } wheeled)
@@ -52,6 +65,13 @@ internal sealed class UiPointer(UserInterface ui) : IPointerLayer
 
         return took || IsHolding;
     }
+
+    /// <summary>
+    /// A pointer that neither moved nor changed its button nor turned the wheel needs no hit test:
+    /// the hover stays as the last test found it, and a held press keeps its course.
+    /// </summary>
+    private bool IsSameAsLastFrame(InputState input, Vector2 screenPosition) =>
+        screenPosition == lastPosition && !input.PointerWentDown && !input.PointerWentUp && input.Wheel == 0f;
 
     private bool Press(Graphic? hit, Vector2 screen)
     {

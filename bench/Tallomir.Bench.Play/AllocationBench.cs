@@ -1,0 +1,58 @@
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Bench.Play;
+
+/// <summary>
+/// The same play with a <see cref="FrameProfiler"/> attached: managed bytes per steady frame, the
+/// share Aether's own step allocates (the bare library's figure for the same contacts), and every
+/// site that allocated, with its bytes per frame. Sites nest: a phase includes its callbacks.
+/// </summary>
+internal static class AllocationBench
+{
+    private const int Frames = 3600;
+    private const string AetherSite = "physics: Aether step";
+
+    public static void Run()
+    {
+        var session = new PlaySession();
+        for (int i = 0; i < Frames; i++)
+        {
+            session.Frame();
+        }
+
+        var profiler = new FrameProfiler();
+        session.App.Scene.Profiler = profiler;
+        for (int i = 0; i < Frames; i++)
+        {
+            session.Frame();
+        }
+
+        profiler.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++)
+        {
+            session.Frame();
+        }
+
+        double total = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        double aether = profiler.Sites.TryGetValue(AetherSite, out FrameProfiler.SiteCost cost) ? cost.Bytes / (double)Frames : 0;
+        double ours = total - aether;
+        Figures.Line($"allocations in steady play (level 1, a shot every 0.5 s, {Frames} frames measured after 2 x {Frames} warm-up)");
+        Figures.Line($"whole frame : {total,8:F1} B/frame");
+        Figures.Line($"bare Aether : {aether,8:F1} B/frame (its step, for the same contacts)");
+        Figures.Line($"ours        : {ours,8:F1} B/frame   target 0   {Figures.Verdict(ours < 0.5)}");
+        Console.WriteLine("sites that allocated (bytes per frame, calls per frame):");
+        foreach ((string site, FrameProfiler.SiteCost siteCost) in profiler.Sites.Where(entry => entry.Value.Bytes > 0).OrderByDescending(entry => entry.Value.Bytes))
+        {
+            Figures.Line($"  {siteCost.Bytes / (double)Frames,8:F2} B  {siteCost.Calls / (double)Frames,6:F2}  {site}");
+        }
+
+        Console.WriteLine("slowest sites (microseconds per frame, profiler overhead included):");
+        foreach ((string site, FrameProfiler.SiteCost siteCost) in profiler.Sites.OrderByDescending(entry => entry.Value.Ticks).Take(15))
+        {
+            Figures.Line($"  {siteCost.Microseconds / Frames,8:F2} us  {site}");
+        }
+
+        Console.WriteLine();
+    }
+}

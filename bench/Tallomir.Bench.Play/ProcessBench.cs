@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Tallomir.Bench.Play;
+
+/// <summary>
+/// The whole program, started as a player's shell starts it: <c>--headless</c> with a script that
+/// waits out the splash, opens the first level and shoots every 0.5 s for 60 s of game time, then
+/// quits. Measures launch to exit, against a bare <c>dotnet</c> process that prints its version
+/// (the runtime's own start-up, the floor), in alternating runs.
+/// </summary>
+internal static class ProcessBench
+{
+    private const double TargetSeconds = 0.3;
+    private const int Runs = 5;
+
+    public static void Run()
+    {
+        string program = FindProgram();
+        string folder = Directory.CreateTempSubdirectory("tallomir-bench-").FullName;
+        try
+        {
+            string script = Path.Combine(folder, "play.txt");
+            File.WriteAllText(script, Script());
+            string[] game = [program, "--headless", "--mute", "--seed", "1", "--data-dir", Path.Combine(folder, "data"), "--script", script];
+            var ours = new List<double>();
+            var floor = new List<double>();
+            for (int run = 0; run < Runs; run++)
+            {
+                ours.Add(Launch(game));
+                floor.Add(Launch(["--version"]));
+            }
+
+            double whole = Figures.Median(ours), bare = Figures.Median(floor);
+            Figures.Line($"whole process, headless, 60 s of play after the splash, shots every 0.5 s ({Runs} runs, medians)");
+            Figures.Line($"game process    : {whole,7:F3} s");
+            Figures.Line($"bare dotnet     : {bare,7:F3} s (dotnet --version)");
+            Figures.Line($"ratio game/bare : {whole / bare,7:F2}   target < {TargetSeconds} s   {Figures.Verdict(whole < TargetSeconds)}");
+            Console.WriteLine();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string Script()
+    {
+        var script = new StringBuilder("6.5 click PlayButton\n7.0 click Level1\n");
+        float[] heights = [0f, 0.3f, -0.3f, 0.6f, -0.6f];
+        int shot = 0;
+        for (float at = 8f; at < 68f; at += 0.5f, shot++)
+        {
+            string to = string.Create(CultureInfo.InvariantCulture, $"{7.3f + 1.2f} {-0.6f + heights[shot % heights.Length]}");
+            script.Append(CultureInfo.InvariantCulture, $"{at:0.00} press-world 7.3 -0.6\n")
+                .Append(CultureInfo.InvariantCulture, $"{at + 0.1f:0.00} move-world {to}\n")
+                .Append(CultureInfo.InvariantCulture, $"{at + 0.2f:0.00} release-world {to}\n");
+        }
+
+        return script.Append("68.5 quit\n").ToString();
+    }
+
+    private static double Launch(string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        long began = Stopwatch.GetTimestamp();
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        process.StandardOutput.ReadToEnd();
+        string errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"dotnet {string.Join(' ', arguments)} exited with {process.ExitCode}: {errors}");
+        }
+
+        return seconds;
+    }
+
+    /// <summary>The program built beside this benchmark, in the same configuration.</summary>
+    private static string FindProgram()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Tallomir.sln")))
+        {
+            folder = folder.Parent;
+        }
+
+        if (folder is null)
+        {
+            throw new InvalidOperationException("The benchmark does not sit inside the repository.");
+        }
+
+        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
+        string program = Path.Combine(folder.FullName, "src", "Tallomir.Desktop", "bin", configuration, "net10.0", "Tallomir.Desktop.dll");
+        return File.Exists(program) ? program : throw new InvalidOperationException($"The program is not built: {program}");
+    }
+}
