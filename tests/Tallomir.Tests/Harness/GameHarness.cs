@@ -141,7 +141,11 @@ internal sealed class GameHarness
         Click("PlayButton");
     }
 
-    /// <summary>Starts entry <paramref name="index"/> (from 0) of the regular or bonus list, as its chooser button does.</summary>
+    /// <summary>
+    /// Starts entry <paramref name="index"/> (from 0) of the regular or bonus list, as its chooser
+    /// button does. Call it with the chooser or the play screen shown (<c>ShowOnly("level")</c>):
+    /// a level started over the main menu leaves the menu on top, taking every press.
+    /// </summary>
     public void Play(int index, bool bonus = false) => Manager.PlayLevel(index.ToString(CultureInfo.InvariantCulture), bonus);
 
     /// <summary>Applies <paramref name="edit"/> to every level record of the scene, regular and bonus, before play.</summary>
