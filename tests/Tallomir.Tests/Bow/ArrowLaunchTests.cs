@@ -12,10 +12,8 @@ public sealed class ArrowLaunchTests : BowTest
 {
     public ArrowLaunchTests()
     {
-        Globals.LevelPressed = ArrowRotate.TrippleOpensAt;
         Globals.G_TrippleCount = 3;
-        World.Manager.settripplearrowCount();
-        World.Start();
+        World.PlayArrowLevel(ArrowRotate.TrippleOpensAt);
     }
 
     [Theory]
@@ -71,7 +69,7 @@ public sealed class ArrowLaunchTests : BowTest
     {
         World.Shoot(new Vector2(0.15f, 0f));
         SceneObject flying = Assert.Single(World.InFlight);
-        Assert.True(flying.Transform.Position.X < 7.3f);
+        Assert.True(flying.Transform.Position.X < World.Manager.bow!.Transform.Position.X);
 
         World.StepSeconds(2f);
 

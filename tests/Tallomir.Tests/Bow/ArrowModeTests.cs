@@ -12,7 +12,7 @@ public sealed class ArrowModeTests : BowTest
 {
     public static TheoryData<bool, int, int, int, int, string?> Choices => new()
     {
-        // Bonus level, LevelPressed, mode chosen, then the mode taken, arrows nocked and the notice.
+        // Bonus list, the level index played (LevelPressed), mode chosen, then the mode taken, arrows nocked and the notice.
         { false, 4, ArrowModes.Triple, ArrowModes.Normal, 1, "This power activate after 5 level" },
         { false, 5, ArrowModes.Triple, ArrowModes.Triple, 3, null },
         { false, 34, ArrowModes.Blast, ArrowModes.Normal, 1, "This power activate after 35 level" },
@@ -28,11 +28,9 @@ public sealed class ArrowModeTests : BowTest
     [MemberData(nameof(Choices))]
     public void AModeIsTakenFromItsLevelAndReNockedForFree(bool bonus, int levelPressed, int mode, int taken, int nocked, string? notice)
     {
-        Globals.LevelPressed = levelPressed;
-        World.Manager.currentleveldetail.isbonuslevel = bonus;
         Globals.G_TrippleCount = Globals.G_BlastCount = Globals.G_SmartCount = 2;
         InGameData.SetLightningArrowCount(2);
-        World.Start();
+        World.PlayArrowLevel(levelPressed, bonus);
         int arrowsLeft = World.Manager.arrowcount;
 
         World.Bow.ChangeMode(mode);
@@ -43,19 +41,18 @@ public sealed class ArrowModeTests : BowTest
         Assert.Equal(nocked, World.Nocked.Count);
         Assert.All(World.Nocked, arrow => Assert.Equal(ArrowModes.HitPowerOf(taken), arrow.Get<ArrowFunction>()!.currentpower));
         Assert.Equal(arrowsLeft, World.Manager.arrowcount);
-        Assert.Equal(notice is not null, World.Parts.NoArrowPopupGroup.Owner.ActiveInHierarchy);
+        Assert.Equal(notice is not null, World.Notice.Owner.ActiveInHierarchy);
         if (notice is not null)
         {
-            Assert.Equal(notice, World.Parts.NoArrowPopupText.Text);
-            Assert.Same(SpriteFor(mode), World.Parts.NoArrowPopupImage.Sprite);
+            Assert.Equal(notice, World.NoticeText.Text);
+            Assert.Same(SpriteFor(mode), World.NoticeImage.Sprite);
         }
     }
 
     [Fact]
     public void ChoosingAnEmptyPowerOpensTheStoreAndNocksANormalArrow()
     {
-        Globals.LevelPressed = ArrowRotate.TrippleOpensAt;
-        World.Start();
+        World.PlayArrowLevel(ArrowRotate.TrippleOpensAt);
 
         World.Bow.ChangeMode(ArrowModes.Triple);
 
@@ -67,9 +64,8 @@ public sealed class ArrowModeTests : BowTest
     [Fact]
     public void LaunchingTheLastUnitOnlyMakesTheNextArrowANormalOne()
     {
-        Globals.LevelPressed = ArrowRotate.BlastOpensAt;
         Globals.G_BlastCount = 1;
-        World.Start();
+        World.PlayArrowLevel(ArrowRotate.BlastOpensAt);
         World.Bow.ChangeMode(ArrowModes.Blast);
 
         World.Shoot(new Vector2(0.1f, 0f));
@@ -83,14 +79,14 @@ public sealed class ArrowModeTests : BowTest
     [Fact]
     public void ANoticeFadesAwayAndHidesItself()
     {
-        World.Start();
+        World.PlayArrowLevel();
         World.Manager.ShowNoArrowPopup("Tripple power is activated", World.Manager.trippleSprite);
 
         World.StepSeconds(NoticeFader.HoldSeconds + NoticeFader.FadeSeconds / 2f);
-        Assert.InRange(World.Parts.NoArrowPopupGroup.Alpha, 0.3f, 0.7f);
+        Assert.InRange(World.Notice.Alpha, 0.3f, 0.7f);
 
         World.StepSeconds(NoticeFader.FadeSeconds);
-        Assert.False(World.Parts.NoArrowPopupGroup.Owner.ActiveSelf);
+        Assert.False(World.Notice.Owner.ActiveSelf);
     }
 
     private Sprite? SpriteFor(int mode) => mode switch

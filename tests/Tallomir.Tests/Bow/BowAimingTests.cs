@@ -8,7 +8,7 @@ namespace Tallomir.Tests.Bow;
 [Collection(GameStaticsCollection.Name)]
 public sealed class BowAimingTests : BowTest
 {
-    public BowAimingTests() => World.Start();
+    public BowAimingTests() => World.PlayArrowLevel();
 
     public static TheoryData<float, float, float, float, float> Pulls => new()
     {
@@ -67,14 +67,20 @@ public sealed class BowAimingTests : BowTest
     }
 
     [Theory]
-    [InlineData("instructionPanel")]
-    [InlineData("StorePopUp")]
-    public void InputIsIgnoredWhileAPanelCoversTheField(string panel)
+    [InlineData("instructionPanel", false)]
+    [InlineData("StorePopUp", false)]
+    [InlineData("instructionPanel", true)]
+    [InlineData("StorePopUp", true)]
+    public void InputIsIgnoredWhileAPanelCoversTheField(string panel, bool shownMidPull)
     {
         SceneObject shown = panel == "StorePopUp" ? World.Manager.StorePopUp! : World.Manager.instructionPanel!;
-        shown.SetActive(true);
+        Vector2 bow = World.BowPoint;
 
-        World.Pull(new Vector2(0.1f, -0.3f));
+        // A panel shown first takes the press itself; one that opens mid-pull leaves the drag to the bow.
+        shown.SetActive(!shownMidPull);
+        World.Press(bow);
+        shown.SetActive(true);
+        World.MoveTo(bow + new Vector2(0.1f, -0.3f));
         World.Release();
 
         SceneObject arrow = Assert.Single(World.Nocked);
@@ -82,7 +88,7 @@ public sealed class BowAimingTests : BowTest
         Assert.Equal(ArrowRotate.MinForce, World.Bow.Force);
         Assert.Equal(ArrowRotate.RestArrowX, arrow.Transform.LocalPosition.X);
         Assert.Empty(World.InFlight);
-        Assert.True(World.PauseButton.Interactable);
+        Assert.Equal(!shownMidPull, World.PauseButton.Interactable);
     }
 
     [Fact]

@@ -1,17 +1,22 @@
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Bow;
 
 /// <summary>
-/// Base of the bow's test classes: a fresh <see cref="BowWorld"/> per test, after the game's statics
-/// were reset, and at the end no error or exception logged by any callback (the engine logs them
-/// and goes on, so a test would not see them otherwise).
+/// Base of the bow's test classes: the real game per test with the main menu up (no level played
+/// yet), and at the end no error or exception logged by any callback (the engine logs them and
+/// goes on, so a test would not see them otherwise).
 /// </summary>
 public abstract class BowTest : GameStaticsTest, IDisposable
 {
-    private protected BowTest() => World = new BowWorld();
+    private protected BowTest()
+    {
+        World = new GameHarness();
+        World.SkipSplash();
+    }
 
-    private protected BowWorld World { get; }
+    private protected GameHarness World { get; }
 
     public void Dispose()
     {

@@ -16,8 +16,9 @@ public sealed class PowerCounterTests : BowTest
     [Fact]
     public void ALevelOfThreeArrowsShootsThreeAndTheFourthLoadStartsTheEndOnce()
     {
-        World.Start(arrows: 3);
-        Assert.Equal(("3", 2), (ArrowText, World.Manager.arrowcount));
+        World.PlayArrowLevel(arrows: 3);
+        // The start loads the first arrow and then shows what is left after it.
+        Assert.Equal(("2", 2), (ArrowText, World.Manager.arrowcount));
 
         foreach ((string shown, int left) in new[] { ("2", 1), ("1", 0) })
         {
@@ -45,7 +46,7 @@ public sealed class PowerCounterTests : BowTest
     [Fact]
     public void AnEggPowerGivesTheBlastTripleForFiveSeconds()
     {
-        World.Start();
+        World.PlayArrowLevel();
         int arrowsLeft = World.Manager.arrowcount;
 
         World.Manager.ActivateEggHitPower(1);
@@ -76,12 +77,12 @@ public sealed class PowerCounterTests : BowTest
 
         World.Manager.AfterOkInstruction();
 
-        Assert.Equal(notice is not null, World.Parts.NoArrowPopupGroup.Owner.ActiveSelf);
+        Assert.Equal(notice is not null, World.Notice.Owner.ActiveSelf);
         Assert.Equal(notice is null, World.Manager.isGameOn);
         if (notice is not null)
         {
-            Assert.Equal(notice, World.Parts.NoArrowPopupText.Text);
-            Assert.Equal(1f, World.Parts.NoArrowPopupGroup.Alpha);
+            Assert.Equal(notice, World.NoticeText.Text);
+            Assert.Equal(1f, World.Notice.Alpha);
             Sprite? expected = levelPressed switch
             {
                 5 => World.Manager.trippleSprite,
@@ -89,13 +90,14 @@ public sealed class PowerCounterTests : BowTest
                 25 => World.Manager.autoimgSprite,
                 _ => World.Manager.blastimgSprite,
             };
-            Assert.Same(expected, World.Parts.NoArrowPopupImage.Sprite);
+            Assert.Same(expected, World.NoticeImage.Sprite);
         }
     }
 
     [Fact]
     public void TheStockRefreshesShowTheCounterWithoutCountingTwice()
     {
+        World.PlayArrowLevel();
         Globals.G_SmartCount = 4;
         World.Manager.SmartArrowCount = 4;
 

@@ -8,6 +8,7 @@ using Tallomir.Platform.Physics;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Fish;
 
@@ -18,7 +19,7 @@ public sealed class FishTemplateTests : GameStaticsTest
     private const float FieldHalfWidth = 8.89f;
     private const float FieldHalfHeight = 5f;
 
-    private readonly FishPond pond = new();
+    private readonly GameHarness pond = FishPlay.Start();
 
     [Theory]
     [InlineData(1, Tags.Fish, PhysicsLayers.Fish, false)]

@@ -5,13 +5,14 @@ using Tallomir.Platform.Animation;
 using Tallomir.Platform.Physics;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Fish;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class MoveTests : GameStaticsTest
 {
-    private readonly FishPond pond = new();
+    private readonly GameHarness pond = FishPlay.Start();
 
     private Vector2 BasketPoint => pond.Manager.basketfishpos[Move.BasketPointIndex].Position;
 
@@ -27,7 +28,7 @@ public sealed class MoveTests : GameStaticsTest
         pond.Manager.movementpos = [.. Enumerable.Repeat(only, Move.WanderTargetCount)];
 
         fish.FindTarget();
-        pond.Screen.Step();
+        pond.Step();
 
         Assert.Equal(expectRight, fish.G_GoRight);
         Assert.Equal(new Vector2(expectRight ? -1f : 1f, 1f), fish.Transform.LocalScale);
@@ -43,7 +44,7 @@ public sealed class MoveTests : GameStaticsTest
 
         for (int frame = 0; frame < 3000; frame++)
         {
-            pond.Screen.Step();
+            pond.Step();
             visited.Add(fish.targetTransform!);
         }
 
@@ -107,19 +108,18 @@ public sealed class MoveTests : GameStaticsTest
     public void A_killed_fish_steers_into_its_basket_point_from_anywhere_on_the_field(float x, float y, float rotation)
     {
         Move fish = pond.Spawn(1, new(x, y));
-        pond.Screen.Step();
+        pond.Step();
         fish.Transform.Rotation = rotation;
 
         fish.Owner.Tag = Tags.DeadFish;
         fish.ismove = false;
-        float closest = float.MaxValue;
-        for (int frame = 0; frame < 300; frame++)
-        {
-            pond.Screen.Step();
-            closest = Math.Min(closest, Vector2.Distance(fish.Transform.Position, BasketPoint));
-        }
 
-        Assert.True(closest < 0.35f, $"came no closer than {closest} units");
+        // The body homes on its basket point until the basket's catch area takes it and parks it on one of the points.
+        Assert.True(pond.RunUntil(() => pond.Collector.collectedFish.Contains(fish.Owner), seconds: 6f), "the basket never caught the body");
+        Assert.False(fish.Enabled);
+        Assert.Contains(fish.Transform.Position, pond.Manager.basketfishpos.Select(point => point.Position));
+        pond.Step(10);
+        Assert.Contains(fish.Transform.Position, pond.Manager.basketfishpos.Select(point => point.Position));
     }
 
     [Theory]

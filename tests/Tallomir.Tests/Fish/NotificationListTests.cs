@@ -1,13 +1,14 @@
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Fish;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class NotificationListTests : GameStaticsTest
 {
-    private readonly FishPond pond = new();
+    private readonly GameHarness pond = FishPlay.Start();
 
     private static int IceEntriesOf(Move fish) =>
         GameManager.subscribemeForIce?.GetInvocationList().Count(entry => entry.Target == fish) ?? 0;
@@ -24,7 +25,7 @@ public sealed class NotificationListTests : GameStaticsTest
         paused.Owner.SetActive(false);
         paused.Owner.SetActive(true);
         GameManager.subscribemeForIce -= gone.StopMoving;
-        pond.Screen.Step();
+        pond.Step();
 
         Assert.Equal((0, 1, 1), (IceEntriesOf(gone), IceEntriesOf(paused), IceEntriesOf(stays)));
         pond.Manager.IceAttack();

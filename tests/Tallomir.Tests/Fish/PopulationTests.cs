@@ -2,7 +2,7 @@ using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
-using Tallomir.Tests.Level;
+using Tallomir.Tests.Harness;
 using static Tallomir.Game.Level.LevelDetails;
 
 namespace Tallomir.Tests.Fish;
@@ -10,7 +10,7 @@ namespace Tallomir.Tests.Fish;
 [Collection(GameStaticsCollection.Name)]
 public sealed class PopulationTests : GameStaticsTest
 {
-    private readonly FishPond pond = new();
+    private readonly GameHarness pond = FishPlay.Start();
 
     private GameManager Manager => pond.Manager;
 
@@ -97,13 +97,13 @@ public sealed class PopulationTests : GameStaticsTest
     [InlineData(14, true, 1)]
     public void Octopuses_come_only_below_index_5_or_from_10_to_34_whatever_list_the_index_is_of(int index, bool bonus, int expectedOctopuses)
     {
-        Manager.SumbrinePrefab = PlayScreen.FishTemplate("Octopus");
+        Manager.SumbrinePrefab = GameHarness.FishTemplate("Octopus");
         Manager.SetCurrentLevelDetail(index, bonus);
         Globals.LevelPressed = index;
 
         Manager.InstantiateOctopusFish();
 
-        Assert.Equal(expectedOctopuses, pond.Screen.FishNamed("Octopus").Count());
+        Assert.Equal(expectedOctopuses, pond.FishNamed("Octopus").Count());
     }
 
     private Image CheckMark(bool shown)
@@ -116,6 +116,6 @@ public sealed class PopulationTests : GameStaticsTest
     private void ClearFish()
     {
         Manager.clearAllChilder(Manager.spawnfishParent);
-        pond.Screen.Step();
+        pond.Step();
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tallomir.Game;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Content.Play;
+using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Game.PlatformServices;
 using Tallomir.Platform.App;
@@ -141,7 +142,11 @@ internal sealed class GameHarness
         Click("PlayButton");
     }
 
-    /// <summary>Starts entry <paramref name="index"/> (from 0) of the regular or bonus list, as its chooser button does.</summary>
+    /// <summary>
+    /// Starts entry <paramref name="index"/> (from 0) of the regular or bonus list, as its chooser
+    /// button does. Call it with the chooser or the play screen shown (<c>ShowOnly("level")</c>):
+    /// a level started over the main menu leaves the menu on top, taking every press.
+    /// </summary>
     public void Play(int index, bool bonus = false) => Manager.PlayLevel(index.ToString(CultureInfo.InvariantCulture), bonus);
 
     /// <summary>Applies <paramref name="edit"/> to every level record of the scene, regular and bonus, before play.</summary>
@@ -173,6 +178,14 @@ internal sealed class GameHarness
     /// <summary>The live fish under the fish parent whose names start with <paramref name="prefix"/>.</summary>
     public IEnumerable<SceneObject> FishNamed(string prefix) =>
         Manager.spawnfishParent!.Transform.Children.Select(child => child.Owner).Where(fish => !fish.IsDestroyed && fish.Name.StartsWith(prefix, StringComparison.Ordinal));
+
+    /// <summary>A fish of <paramref name="kind"/> put in as the population does, at <paramref name="at"/> (world units).</summary>
+    public Move Spawn(int kind, Vector2 at)
+    {
+        SceneObject fish = Scene.Instantiate(Manager.fishes[kind]!, at, parent: Manager.spawnfishParent);
+        Manager.instantiatedfish.Add(fish);
+        return fish.Get<Move>()!;
+    }
 
     /// <summary>Removes every fish, as a level start does before its population comes in.</summary>
     public void EmptyTheSea()

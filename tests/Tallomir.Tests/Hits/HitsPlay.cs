@@ -64,14 +64,6 @@ internal static class HitsPlay
             return swimmer;
         }
 
-        /// <summary>A fish of <paramref name="kind"/> put in as the population does, at <paramref name="at"/>.</summary>
-        public Move Spawn(int kind, Vector2 at)
-        {
-            SceneObject fish = world.Scene.Instantiate(world.Manager.fishes[kind]!, at, parent: world.Manager.spawnfishParent);
-            world.Manager.instantiatedfish.Add(fish);
-            return fish.Get<Move>()!;
-        }
-
         /// <summary>Presses the bow, pulls the pointer <paramref name="pull"/> world units away and lets go: the arrow flies the other way.</summary>
         public void ShootWorld(Vector2 pull)
         {

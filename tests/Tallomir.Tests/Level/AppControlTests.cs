@@ -1,33 +1,37 @@
 using Tallomir.Game.Level;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class AppControlTests : GameStaticsTest
 {
-    private readonly PlayScreen screen = new();
+    private readonly RecordingAppControl appControl = new();
+    private readonly GameHarness screen;
+
+    public AppControlTests() => screen = new GameHarness(appControl: appControl);
 
     [Fact]
     public void Exit_logs_Quit_and_quits_the_app()
     {
         screen.Manager.ExitGame();
 
-        Assert.Equal(["Quit"], screen.Errors);
-        Assert.Equal(["quit"], screen.AppControl.Requests);
+        Assert.Equal(["Quit"], screen.Problems);
+        Assert.Equal(["quit"], appControl.Requests);
     }
 
     [Fact]
     public void Scenes_load_by_index_and_the_active_one_reloads()
     {
-        screen.AppControl.CurrentSceneIndex = 3;
+        appControl.CurrentSceneIndex = 3;
         Globals.restart = true;
 
         screen.Manager.LoadSceneByIndex(1);
         screen.Manager.LoadCurrent();
         screen.Manager.Restartno();
 
-        Assert.Equal(["load 1", "load 3", "load 3"], screen.AppControl.Requests);
+        Assert.Equal(["load 1", "load 3", "load 3"], appControl.Requests);
         Assert.False(Globals.restart);
     }
 }

@@ -1,6 +1,7 @@
 using Tallomir.Game.Level;
 using Tallomir.Platform.Input;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
@@ -8,13 +9,16 @@ namespace Tallomir.Tests.Level;
 public sealed class ArrivalTests : GameStaticsTest
 {
     // Quarter-second frames add up exactly: 10 s is frame 40, and the first sum above 10 is at frame 41.
-    private readonly PlayScreen screen = new(frameSeconds: 0.25f);
+    private readonly GameHarness screen = new(frameSeconds: 0.25f);
 
     public ArrivalTests()
     {
         screen.ShowOnly("level");
-        screen.Manager.SpoilerFishPrefab = PlayScreen.FishTemplate(NamePrefixes.NewSpoilerFish);
-        screen.Manager.SumbrinePrefab = PlayScreen.FishTemplate("Octopus");
+        screen.Manager.SpoilerFishPrefab = GameHarness.FishTemplate(NamePrefixes.NewSpoilerFish);
+        screen.Manager.SumbrinePrefab = GameHarness.FishTemplate("Octopus");
+
+        // Octopus data comes from the developer key alone here.
+        screen.EditLevels(level => level.wantOctopus = false);
         LevelDetails level = screen.Manager.makelevel[0];
         level.wantspoilerfish = true;
         level.spoilerspawntime = 10f;

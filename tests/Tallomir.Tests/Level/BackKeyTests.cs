@@ -1,12 +1,13 @@
 using Tallomir.Platform.Input;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class BackKeyTests : GameStaticsTest
 {
-    private readonly PlayScreen screen = new();
+    private readonly GameHarness screen = new();
 
     [Theory]
     [InlineData("main", 1, "main AreYouSurePanel")]

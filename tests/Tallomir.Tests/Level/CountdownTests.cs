@@ -1,5 +1,6 @@
 using Tallomir.Game.Level;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
@@ -9,7 +10,7 @@ public sealed class CountdownTests : GameStaticsTest
     // Frames of 1/32 s add up exactly, so "the first frame at or below 0" is a known frame.
     private const int FramesPerSecond = 32;
 
-    private readonly PlayScreen screen = new(frameSeconds: 1f / FramesPerSecond);
+    private readonly GameHarness screen = new(frameSeconds: 1f / FramesPerSecond);
 
     public CountdownTests()
     {
@@ -33,7 +34,7 @@ public sealed class CountdownTests : GameStaticsTest
         Assert.Equal("60", Shown);
         Assert.True(CountdownShown);
         Assert.False(Manager.arrowremain!.Owner.ActiveInHierarchy);
-        Assert.Equal(GameManager.TimerLevelArrows, Manager.arrowcount);
+        Assert.Equal(GameManager.TimerLevelArrows - 1, Manager.arrowcount);
         Assert.Equal(1f, Manager.timerFillImg!.FillAmount);
 
         screen.Step(FramesPerSecond);

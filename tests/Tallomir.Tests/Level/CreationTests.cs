@@ -4,6 +4,7 @@ using Tallomir.Game.Progress;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Storage;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
@@ -17,7 +18,7 @@ public sealed class CreationTests : GameStaticsTest
     public void A_store_without_the_first_run_marker_is_wiped_before_the_stock_loads_and_the_music_status_is_normalised(
         bool marked, int storedMusic, int expectedMusic, int expectedCoins, bool wiped)
     {
-        var screen = new PlayScreen(storeBefore: store =>
+        var screen = new GameHarness(storeBefore: store =>
         {
             if (!marked)
             {
@@ -30,7 +31,7 @@ public sealed class CreationTests : GameStaticsTest
         });
 
         MemorySettingsStore store = screen.Installed.Store;
-        Assert.Equal(wiped ? ["clear all data"] : [], screen.Errors);
+        Assert.Equal(wiped ? ["clear all data"] : [], screen.Problems);
         Assert.Equal(!wiped, store.HasKey("LevelProgress"));
         Assert.True(store.HasKey(GameManager.FirstRunMarkerKey));
         Assert.Equal(expectedMusic, Globals.music);
@@ -41,7 +42,7 @@ public sealed class CreationTests : GameStaticsTest
     [Fact]
     public void The_stock_is_loaded_once_and_survives_a_reload_of_the_scene()
     {
-        var screen = new PlayScreen(storeBefore: store => EncryptedCounterOf(store, InGameData.Coin, 30));
+        var screen = new GameHarness(storeBefore: store => EncryptedCounterOf(store, InGameData.Coin, 30));
         Assert.Equal(30, Globals.G_Coins);
         Globals.G_Coins = 45;
 
@@ -56,7 +57,7 @@ public sealed class CreationTests : GameStaticsTest
     [Fact]
     public void A_second_game_manager_destroys_its_own_object_and_the_first_stays_registered()
     {
-        var screen = new PlayScreen();
+        var screen = new GameHarness();
         screen.Step();
 
         SceneObject newcomer = screen.Scene.Create("Second GameManager");
@@ -72,16 +73,17 @@ public sealed class CreationTests : GameStaticsTest
     [Fact]
     public void On_a_tampered_device_the_app_quits_at_creation()
     {
-        var screen = new PlayScreen(device: new TamperedDevice());
+        var appControl = new RecordingAppControl();
+        _ = new GameHarness(device: new TamperedDevice(), appControl: appControl);
 
-        Assert.Equal(["quit"], screen.AppControl.Requests);
+        Assert.Equal(["quit"], appControl.Requests);
         Assert.Null(GameManager.inst);
     }
 
     [Fact]
     public void The_first_frame_copies_the_coins_and_activation_finds_the_bow()
     {
-        var screen = new PlayScreen(storeBefore: store => EncryptedCounterOf(store, InGameData.Coin, 12));
+        var screen = new GameHarness(storeBefore: store => EncryptedCounterOf(store, InGameData.Coin, 12));
 
         screen.Step();
 

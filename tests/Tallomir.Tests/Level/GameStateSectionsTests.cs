@@ -4,19 +4,18 @@ using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class GameStateSectionsTests : GameStaticsTest
 {
-    private readonly PlayScreen screen = new();
+    private readonly GameHarness screen = new();
 
-    public GameStateSectionsTests()
-    {
-        GameStateSections.Register(screen.App);
+    // The launcher adds the store's section over the store it opened.
+    public GameStateSectionsTests() =>
         screen.App.AddStateSection("store", () => GameStateSections.StoreSection(screen.Installed.Store, screen.App.Log));
-    }
 
     private JsonObject Dump() => StateDump.Build(screen.App);
 
@@ -26,14 +25,14 @@ public sealed class GameStateSectionsTests : GameStaticsTest
         screen.ShowOnly("level");
         screen.Manager.MakeLevelBonus[3].istimerlevel = true;
         screen.Manager.MakeLevelBonus[3].leveltime = 45f;
-        screen.Manager.scoreText!.Text = "Score : 12";
         screen.Play(3, bonus: true);
+        screen.Manager.scoreText!.Text = "Score : 12";
         screen.Manager.Pause();
 
         JsonObject dump = Dump();
 
         Assert.Equal(
-            """{"index":3,"bonus":true,"timer":true,"arrowcount":10000,"levelTime":45,"isGameOn":true,"isPause":true,"score":"Score : 12"}""",
+            """{"index":3,"bonus":true,"timer":true,"arrowcount":9999,"levelTime":45,"isGameOn":true,"isPause":true,"score":"Score : 12"}""",
             dump["level"]!.ToJsonString());
         Assert.Equal("""["start","pausepanels"]""", dump["screens"]!.ToJsonString());
     }

@@ -1,13 +1,14 @@
 using Tallomir.Game.Level;
 using Tallomir.Platform.Rendering;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class LevelStartTests : GameStaticsTest
 {
-    private readonly PlayScreen screen = new();
+    private readonly GameHarness screen = new();
 
     public LevelStartTests() => screen.ShowOnly("level");
 
@@ -43,6 +44,7 @@ public sealed class LevelStartTests : GameStaticsTest
     public void An_arrow_level_starts_with_its_arrows_the_owned_stock_one_spare_bow_and_its_target_kinds()
     {
         LevelDetails level = Manager.makelevel[12];
+        level.istimerlevel = false;
         level.ArrowShotCount = 17;
         level.elementfish1 = LevelDetails.FishTarget.FishType9;
         level.elementfish2 = LevelDetails.FishTarget.FishType4;
@@ -56,7 +58,8 @@ public sealed class LevelStartTests : GameStaticsTest
         Assert.Equal(["start"], screen.Shown);
         Assert.True(Manager.bow!.ActiveSelf);
         Assert.Equal("13", Manager.LevelText!.Text);
-        Assert.Equal("17", Manager.arrowremain!.Text);
+        // The first arrow is on the string: the counter shows the 16 still to come.
+        Assert.Equal("16", Manager.arrowremain!.Text);
         Assert.True(Manager.arrowremainFrame!.ActiveSelf);
         Assert.False(Manager.TimerTextFrame!.ActiveSelf);
         Assert.Equal(["3", "4", "5", "6"], new[] { Manager.arrowTrippleremain, Manager.arrowBlastremain, Manager.arrowSmartremain, Manager.arrowautoremain }.Select(text => text!.Text));
@@ -78,8 +81,8 @@ public sealed class LevelStartTests : GameStaticsTest
         Manager.LevelMode();
 
         Assert.Equal(["start"], screen.Shown);
-        Assert.Equal("regular 8", Manager.currentleveldetail.levelname);
-        Assert.Equal(GameManager.PracticeArrows, Manager.arrowcount);
+        Assert.Same(Manager.makelevel[8], Manager.currentleveldetail);
+        Assert.Equal(GameManager.PracticeArrows - 1, Manager.arrowcount);
         Assert.Same(Manager.availableallfish, Manager.fishtargets);
         Assert.Equal(("", ""), (Manager.arrowremain!.Text, Manager.TimerText!.Text));
     }

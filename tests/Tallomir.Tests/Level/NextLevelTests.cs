@@ -1,34 +1,35 @@
 using Tallomir.Game.Level;
 using Tallomir.Platform.Logging;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class NextLevelTests : GameStaticsTest
 {
-    private readonly PlayScreen screen = new();
+    private readonly GameHarness screen = new();
 
     // Levels are started from the level chooser.
     public NextLevelTests() => screen.ShowOnly("level");
 
     [Theory]
-    [InlineData(0, false, "regular 1", "2")]
-    [InlineData(4, false, "bonus 0", "B1")]
-    [InlineData(0, true, "regular 5", "6")]
-    [InlineData(9, false, "bonus 1", "B2")]
-    [InlineData(1, true, "regular 10", "11")]
-    [InlineData(14, true, "regular 75", "76")]
-    [InlineData(78, false, "regular 79", "80")]
-    public void Next_follows_every_fifth_regular_level_with_a_bonus_level(int index, bool bonus, string expectedLevel, string expectedLabel)
+    [InlineData(0, false, 1, false, "2")]
+    [InlineData(4, false, 0, true, "B1")]
+    [InlineData(0, true, 5, false, "6")]
+    [InlineData(9, false, 1, true, "B2")]
+    [InlineData(1, true, 10, false, "11")]
+    [InlineData(14, true, 75, false, "76")]
+    [InlineData(78, false, 79, false, "80")]
+    public void Next_follows_every_fifth_regular_level_with_a_bonus_level(int index, bool bonus, int expectedIndex, bool expectedBonus, string expectedLabel)
     {
         screen.Play(index, bonus);
         screen.Manager.GameoverScreen!.SetActive(true);
 
         screen.Manager.NextPressedPlayScreen();
 
-        Assert.Equal(expectedLevel, screen.Manager.currentleveldetail.levelname);
-        Assert.Equal(expectedLevel.StartsWith("bonus", StringComparison.Ordinal), screen.Manager.currentleveldetail.isbonuslevel);
+        Assert.Same((expectedBonus ? screen.Manager.MakeLevelBonus : screen.Manager.makelevel)[expectedIndex], screen.Manager.currentleveldetail);
+        Assert.Equal(expectedBonus, screen.Manager.currentleveldetail.isbonuslevel);
         Assert.Equal(expectedLabel, screen.Manager.LevelText!.Text);
         Assert.Equal(["start"], screen.Shown);
     }
@@ -43,9 +44,9 @@ public sealed class NextLevelTests : GameStaticsTest
 
         Assert.Equal(["level"], screen.Shown);
         Assert.Equal(79, Globals.LevelPressed);
-        Assert.Equal("regular 79", screen.Manager.currentleveldetail.levelname);
+        Assert.Same(screen.Manager.makelevel[79], screen.Manager.currentleveldetail);
         Assert.False(screen.Manager.isGameOn);
-        Assert.Empty(screen.Errors);
+        Assert.Empty(screen.Problems);
         Assert.Equal(1, screen.App.Log.Count(LogSeverity.Warning));
     }
 
@@ -71,7 +72,7 @@ public sealed class NextLevelTests : GameStaticsTest
 
         screen.Manager.PlayLevel(level, bonus);
 
-        Assert.StartsWith(expectedError, Assert.Single(screen.Errors), StringComparison.Ordinal);
+        Assert.StartsWith(expectedError, Assert.Single(screen.Problems), StringComparison.Ordinal);
         Assert.Same(playing, screen.Manager.currentleveldetail);
         Assert.False(playing.isbonuslevel);
         Assert.Equal(6, Globals.LevelPressed);
@@ -86,7 +87,7 @@ public sealed class NextLevelTests : GameStaticsTest
 
         screen.Manager.SetCurrentLevelDetail(15, _isCallFromBonus: true);
 
-        Assert.Single(screen.Errors);
-        Assert.Equal("regular 2", screen.Manager.currentleveldetail.levelname);
+        Assert.Single(screen.Problems);
+        Assert.Same(screen.Manager.makelevel[2], screen.Manager.currentleveldetail);
     }
 }

@@ -1,13 +1,14 @@
 using Tallomir.Game.Level;
 using Tallomir.Platform.Rendering;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class PauseAndRestartTests : GameStaticsTest
 {
-    private readonly PlayScreen screen = new();
+    private readonly GameHarness screen = new();
 
     public PauseAndRestartTests()
     {
