@@ -1,4 +1,3 @@
-using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Bow;
@@ -8,7 +7,7 @@ namespace Tallomir.Tests.Bow;
 /// yet), and at the end no error or exception logged by any callback (the engine logs them and
 /// goes on, so a test would not see them otherwise).
 /// </summary>
-public abstract class BowTest : GameStaticsTest, IDisposable
+public abstract class BowTest : IDisposable
 {
     private protected BowTest()
     {

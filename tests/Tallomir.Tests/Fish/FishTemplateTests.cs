@@ -13,7 +13,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Fish;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class FishTemplateTests : GameStaticsTest
+public sealed class FishTemplateTests
 {
     // The field the camera shows: half-height 5 at 16:9.
     private const float FieldHalfWidth = 8.89f;

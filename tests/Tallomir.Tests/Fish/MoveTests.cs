@@ -10,7 +10,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Fish;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class MoveTests : GameStaticsTest
+public sealed class MoveTests
 {
     private readonly GameHarness pond = FishPlay.Start();
 

@@ -6,7 +6,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Fish;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class NotificationListTests : GameStaticsTest
+public sealed class NotificationListTests
 {
     private readonly GameHarness pond = FishPlay.Start();
 

@@ -8,7 +8,7 @@ using static Tallomir.Game.Level.LevelDetails;
 namespace Tallomir.Tests.Fish;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class PopulationTests : GameStaticsTest
+public sealed class PopulationTests
 {
     private readonly GameHarness pond = FishPlay.Start();
 

@@ -7,7 +7,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Game;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class StockSaverTests : GameStaticsTest
+public sealed class StockSaverTests
 {
     [Fact]
     public void NothingIsStoredBeforeTheStockIsLoadedAndEachChangeIsStoredAtTheEndOfItsFrame()

@@ -12,7 +12,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Hits;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class ArrowHitTests : GameStaticsTest
+public sealed class ArrowHitTests
 {
     private readonly GameHarness world = HitsPlay.Start();
 

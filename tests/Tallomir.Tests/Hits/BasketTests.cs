@@ -8,7 +8,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Hits;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class BasketTests : GameStaticsTest
+public sealed class BasketTests
 {
     private readonly GameHarness world = HitsPlay.Start();
 

@@ -10,7 +10,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Hits;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class ScoringTests : GameStaticsTest
+public sealed class ScoringTests
 {
     private readonly GameHarness world = HitsPlay.Start();
 

@@ -5,7 +5,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class AppControlTests : GameStaticsTest
+public sealed class AppControlTests
 {
     private readonly RecordingAppControl appControl = new();
     private readonly GameHarness screen;

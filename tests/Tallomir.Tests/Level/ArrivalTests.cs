@@ -6,7 +6,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class ArrivalTests : GameStaticsTest
+public sealed class ArrivalTests
 {
     // Quarter-second frames add up exactly: 10 s is frame 40, and the first sum above 10 is at frame 41.
     private readonly GameHarness screen = new(frameSeconds: 0.25f);

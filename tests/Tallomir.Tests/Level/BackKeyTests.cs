@@ -5,7 +5,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class BackKeyTests : GameStaticsTest
+public sealed class BackKeyTests
 {
     private readonly GameHarness screen = new();
 

@@ -5,7 +5,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class CountdownTests : GameStaticsTest
+public sealed class CountdownTests
 {
     // Frames of 1/32 s add up exactly, so "the first frame at or below 0" is a known frame.
     private const int FramesPerSecond = 32;

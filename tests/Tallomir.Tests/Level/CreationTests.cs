@@ -9,7 +9,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class CreationTests : GameStaticsTest
+public sealed class CreationTests
 {
     [Theory]
     [InlineData(false, 1, 0, 0, true)]

@@ -9,7 +9,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class GameStateSectionsTests : GameStaticsTest
+public sealed class GameStateSectionsTests
 {
     private readonly GameHarness screen = new();
 

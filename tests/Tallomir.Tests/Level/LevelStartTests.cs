@@ -6,7 +6,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class LevelStartTests : GameStaticsTest
+public sealed class LevelStartTests
 {
     private readonly GameHarness screen = new();
 

@@ -6,7 +6,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class NextLevelTests : GameStaticsTest
+public sealed class NextLevelTests
 {
     private readonly GameHarness screen = new();
 

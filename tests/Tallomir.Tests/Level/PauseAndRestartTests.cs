@@ -6,7 +6,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Level;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class PauseAndRestartTests : GameStaticsTest
+public sealed class PauseAndRestartTests
 {
     private readonly GameHarness screen = new();
 

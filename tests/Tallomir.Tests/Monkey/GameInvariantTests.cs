@@ -1,5 +1,5 @@
-using Tallomir.Game.Level;
 using Tallomir.Game.Content.Play;
+using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
 

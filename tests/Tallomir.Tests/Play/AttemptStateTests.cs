@@ -9,7 +9,7 @@ namespace Tallomir.Tests.Play;
 
 /// <summary>What an attempt shows belongs to it: nothing of the last attempt counts on or stays up into the next one.</summary>
 [Collection(GameStaticsCollection.Name)]
-public sealed class AttemptStateTests : GameStaticsTest
+public sealed class AttemptStateTests
 {
     [Theory]
     [InlineData("Nextbtn")]

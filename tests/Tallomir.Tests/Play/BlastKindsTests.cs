@@ -11,7 +11,7 @@ namespace Tallomir.Tests.Play;
 
 /// <summary>A blast area kills and scores every fish kind that swims as a plain swimmer, whatever its live tag.</summary>
 [Collection(GameStaticsCollection.Name)]
-public sealed class BlastKindsTests : GameStaticsTest
+public sealed class BlastKindsTests
 {
     [Theory]
     [InlineData(1)]

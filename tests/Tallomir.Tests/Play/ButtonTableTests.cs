@@ -14,7 +14,7 @@ namespace Tallomir.Tests.Play;
 
 /// <summary>Every button of every screen: it can be seen and pressed where its screen shows it, and a click does what it says.</summary>
 [Collection(GameStaticsCollection.Name)]
-public sealed class ButtonTableTests : GameStaticsTest
+public sealed class ButtonTableTests
 {
     public static TheoryData<string, string, string[], string> Buttons => new()
     {

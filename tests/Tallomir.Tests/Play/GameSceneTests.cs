@@ -9,7 +9,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Play;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class GameSceneTests : GameStaticsTest
+public sealed class GameSceneTests
 {
     [Fact]
     public void The_splash_covers_the_start_for_six_seconds_of_real_time_then_the_main_menu_shows()

@@ -7,7 +7,7 @@ namespace Tallomir.Tests.Play;
 
 /// <summary>Every way off the play screen leaves the game running and unpaused, so the next level starts as any other.</summary>
 [Collection(GameStaticsCollection.Name)]
-public sealed class LeavingPlayTests : GameStaticsTest
+public sealed class LeavingPlayTests
 {
     public static TheoryData<string, string> Exits => new()
     {

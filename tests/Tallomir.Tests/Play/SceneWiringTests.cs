@@ -8,7 +8,7 @@ namespace Tallomir.Tests.Play;
 
 /// <summary>The scene hands the level controller every reference it works with, each on an object named after its field, so scripts can name them too.</summary>
 [Collection(GameStaticsCollection.Name)]
-public sealed class SceneWiringTests : GameStaticsTest
+public sealed class SceneWiringTests
 {
     public static TheoryData<string> NamedReferences => new(
         "main", "level", "start", "bow", "GameoverScreen", "pausepanels", "AreYouSure", "AreYouSurePanel", "StorePopUp",

@@ -7,7 +7,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Play;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class SocialButtonTests : GameStaticsTest
+public sealed class SocialButtonTests
 {
     public enum Clipboard
     {
