@@ -35,7 +35,7 @@ public sealed class GameStateSectionsTests : GameStaticsTest
         Assert.Equal(
             """{"index":3,"bonus":true,"timer":true,"arrowcount":10000,"levelTime":45,"isGameOn":true,"isPause":true,"score":"Score : 12"}""",
             dump["level"]!.ToJsonString());
-        Assert.Equal("""["start","pausepanels"]""", dump["screens"]!.ToJsonString());
+        Assert.Equal("""["start","bonusLevelNotify","pausepanels"]""", dump["screens"]!.ToJsonString());
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class NextLevelTests : GameStaticsTest
         Assert.Equal(expectedLevel, screen.Manager.currentleveldetail.levelname);
         Assert.Equal(expectedLevel.StartsWith("bonus", StringComparison.Ordinal), screen.Manager.currentleveldetail.isbonuslevel);
         Assert.Equal(expectedLabel, screen.Manager.LevelText!.Text);
-        Assert.Equal(["start"], screen.Shown);
+        Assert.Equal(screen.Manager.currentleveldetail.isbonuslevel ? ["start", "bonusLevelNotify"] : ["start"], screen.Shown);
     }
 
     [Fact]
