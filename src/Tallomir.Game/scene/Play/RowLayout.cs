@@ -37,7 +37,8 @@ internal sealed class RowLayout : Behaviour
             return;
         }
 
-        Vector2 size = row.SizeDelta;
+        // The row's drawn size: a row stretched over its parent has no size of its own.
+        Vector2 size = row.CanvasRect.Size;
         float each = MathF.Min(MaxItemWidth, (size.X - (Gap * (shown.Count - 1))) / shown.Count);
         float x = (size.X - ((each * shown.Count) + (Gap * (shown.Count - 1)))) / 2f;
         foreach (UiRect member in shown)
