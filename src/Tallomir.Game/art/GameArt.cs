@@ -20,6 +20,7 @@ public sealed class GameArt
         Star = IconPainter.Star();
         StarSlot = IconPainter.StarSlot();
         Coin = IconPainter.Coin();
+        Check = IconPainter.Check();
         Arrow = IconPainter.Arrow();
         BowIcon = IconPainter.Bow();
         Pause = IconPainter.Pause();
@@ -50,6 +51,9 @@ public sealed class GameArt
     public Sprite StarSlot { get; }
 
     public Sprite Coin { get; }
+
+    /// <summary>A met target's tick.</summary>
+    public Sprite Check { get; }
 
     public Sprite Arrow { get; }
 

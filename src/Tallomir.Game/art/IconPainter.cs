@@ -41,6 +41,18 @@ public static class IconPainter
         return Finish(canvas, "IconStarSlot");
     }
 
+    /// <summary>A white tick on a green disc: a target met.</summary>
+    public static Sprite Check()
+    {
+        var canvas = new PixelCanvas(96, 96);
+        var centre = new Vector2(48f, 48f);
+        canvas.FillCircle(centre, 46f, Palette.WeedDark);
+        canvas.FillCircle(centre, 41f, Palette.Weed);
+        canvas.StrokeLine(new Vector2(27f, 50f), new Vector2(42f, 65f), 11f, Palette.Foam);
+        canvas.StrokeLine(new Vector2(42f, 65f), new Vector2(70f, 32f), 11f, Palette.Foam);
+        return Finish(canvas, "IconCheck");
+    }
+
     /// <summary>A gold coin with a rim, an inner ring and a shine.</summary>
     public static Sprite Coin()
     {

@@ -92,6 +92,11 @@ public sealed class Collector : Behaviour
         {
             score += kill.Points;
             CountTargetKill(kill.Kind);
+            if (gm.IsPresent())
+            {
+                gm.ResetInstuctionUp();
+            }
+
             PopUp(kill.Points, LastPos.Position);
         }
 

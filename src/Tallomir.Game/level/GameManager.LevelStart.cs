@@ -37,6 +37,7 @@ public sealed partial class GameManager
 
         Globals.LevelPressed = index;
         BeginAttempt();
+        SetIntructionDetail();
     }
 
     /// <summary>Selects entry <paramref name="_Levelno"/> of the bonus or the regular list; an index outside the list is refused and logged.</summary>
@@ -52,8 +53,10 @@ public sealed partial class GameManager
         ResetAttemptGlobals();
         ShowPlayScreen();
         ColourPowerButtons();
+        StartBonusNotice();
         fishtargets = currentleveldetail.FishPrefabs;
         SetTargetSlotKinds();
+        SetTargetPictures();
         ChangeBucket();
         tracktimerShark = 0f;
         tracktimerOctopus = 0f;
@@ -164,6 +167,17 @@ public sealed partial class GameManager
         Globals.isgameover = false;
         Globals.GameComplete = false;
         Globals.doubleaimExtracoin = 0;
+    }
+
+    /// <summary>A bonus level announces itself; a notice of an earlier start never outlives it.</summary>
+    private void StartBonusNotice()
+    {
+        StopRoutine(nameof(NotifyBonusLevel));
+        Hide(bonusLevelNotify);
+        if (currentleveldetail.isbonuslevel)
+        {
+            StartRoutine(nameof(NotifyBonusLevel));
+        }
     }
 
     private void ShowPlayScreen()

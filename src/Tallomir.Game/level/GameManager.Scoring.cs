@@ -1,3 +1,4 @@
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 
@@ -28,6 +29,12 @@ public sealed partial class GameManager
     /// <summary>The level's minimum score, as the score bar's first star marks it.</summary>
     public int levelcompletecore;
 
+    /// <summary>Tint of a star marker whose score has not been reached yet; a reached one is drawn white.</summary>
+    public Color starMarkerUnlit = new(128, 128, 128, 160);
+
+    /// <summary>The scores the three star markers stand for.</summary>
+    private int[] markerScores = [];
+
     /// <summary>
     /// Scales the score bar to the level's three-star score and empties it, and puts the three
     /// star markers at the level's minimum, two-star and three-star scores along it.
@@ -42,21 +49,35 @@ public sealed partial class GameManager
             ProgressSlider.Value = 0f;
         }
 
-        int[] thresholds = [detail.minPointtoclearlevel, detail.twostarmin, detail.threestarmin];
-        for (int i = 0; i < thresholds.Length && i < starMarkers.Length; i++)
+        markerScores = [detail.minPointtoclearlevel, detail.twostarmin, detail.threestarmin];
+        for (int i = 0; i < markerScores.Length && i < starMarkers.Length; i++)
         {
-            PlaceMarker(starMarkers[i], full > 0f ? thresholds[i] / full : 1f);
+            PlaceMarker(starMarkers[i], full > 0f ? markerScores[i] / full : 1f);
         }
 
         levelcompletecore = detail.minPointtoclearlevel;
+        LightMarkers(0);
     }
 
-    /// <summary>The score bar shows <paramref name="_score"/>; above the three-star score it stays full.</summary>
+    /// <summary>The score bar shows <paramref name="_score"/>, above the three-star score full, and each star marker the score has reached lights up.</summary>
     public void SetScoreOnProgress(int _score)
     {
         if (ProgressSlider.IsPresent())
         {
             ProgressSlider.Value = _score;
+        }
+
+        LightMarkers(_score);
+    }
+
+    private void LightMarkers(int score)
+    {
+        for (int i = 0; i < markerScores.Length && i < starMarkers.Length; i++)
+        {
+            if (starMarkers[i].IsPresent())
+            {
+                starMarkers[i].Color = score >= markerScores[i] ? Color.White : starMarkerUnlit;
+            }
         }
     }
 

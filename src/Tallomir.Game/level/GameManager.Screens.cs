@@ -24,6 +24,8 @@ public sealed partial class GameManager
         }
 
         BeginAttempt();
+        ResetInstuction();
+        ResetInstuctionUp();
         arbow?.ChangeMode(ArrowModes.Normal);
     }
 

@@ -1,4 +1,5 @@
 using Tallomir.Game.Bow;
+using Tallomir.Game.Progress;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
@@ -171,6 +172,9 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>The level being played; a shared record of <see cref="makelevel"/> or <see cref="MakeLevelBonus"/>.</summary>
     public LevelDetails currentleveldetail = new();
+
+    /// <summary>Level managers; entry 0 keeps the stars and unlocks.</summary>
+    public MyLevelManager?[] alllevelmanager = [];
 
     // Templates and entry points of the timed arrivals.
 

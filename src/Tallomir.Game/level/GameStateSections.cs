@@ -62,6 +62,7 @@ public static class GameStateSections
         app.AddStateSection("screens", () => ScreensSection(scene));
         app.AddStateSection(Fish.FishStateSection.Name, Fish.FishStateSection.Read);
         app.AddStateSection(ScoreStateSection.Name, () => ScoreStateSection.Read(scene));
+        app.AddStateSection("progress", () => new JsonObject { [ResultStateSection.Name] = ResultStateSection.Read(scene) });
     }
 
     /// <summary>Every static field of <see cref="Globals"/>, then of <see cref="TempGlobal"/>, in declared order.</summary>

@@ -75,9 +75,10 @@ public sealed class CountdownTests
         Globals.currentpoints = 42;
         screen.Step();
         Assert.Contains("GameoverScreen", screen.Shown);
-        Assert.Equal("42", Manager.levelscoretext!.Text);
         Assert.True(Globals.isgameover);
         Assert.False(Manager.IsRoutineRunning(nameof(GameManager.AfterLevelComplete)));
+        screen.Step(FramesPerSecond);
+        Assert.Equal("42", Manager.levelscoretext!.Text);
 
         // The requests of the frames in between were dropped with the verdict: none gives another.
         Globals.currentpoints = 43;

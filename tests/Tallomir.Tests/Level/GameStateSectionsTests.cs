@@ -34,7 +34,7 @@ public sealed class GameStateSectionsTests
         Assert.Equal(
             """{"index":3,"bonus":true,"timer":true,"arrowcount":9999,"levelTime":45,"isGameOn":true,"isPause":true,"score":"Score : 12"}""",
             dump["level"]!.ToJsonString());
-        Assert.Equal("""["start","pausepanels"]""", dump["screens"]!.ToJsonString());
+        Assert.Equal("""["start","bonusLevelNotify","pausepanels"]""", dump["screens"]!.ToJsonString());
     }
 
     [Fact]

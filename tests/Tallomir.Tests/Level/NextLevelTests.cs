@@ -31,7 +31,7 @@ public sealed class NextLevelTests
         Assert.Same((expectedBonus ? screen.Manager.MakeLevelBonus : screen.Manager.makelevel)[expectedIndex], screen.Manager.currentleveldetail);
         Assert.Equal(expectedBonus, screen.Manager.currentleveldetail.isbonuslevel);
         Assert.Equal(expectedLabel, screen.Manager.LevelText!.Text);
-        Assert.Equal(["start"], screen.Shown);
+        Assert.Equal(screen.Manager.currentleveldetail.isbonuslevel ? ["start", "bonusLevelNotify"] : ["start"], screen.Shown);
     }
 
     [Fact]

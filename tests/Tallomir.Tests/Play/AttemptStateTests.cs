@@ -19,6 +19,8 @@ public sealed class AttemptStateTests
         var world = new GameHarness();
         world.StartLevel("Level3");
         Assert.True(world.Manager.currentleveldetail.istimerlevel);
+        // Next is offered after a clear only.
+        Globals.currentpoints = world.Manager.currentleveldetail.threestarmin;
         world.StepSeconds(world.Manager.currentleveldetail.leveltime + 3f);
         Assert.True(world.IsShown("GameoverScreen"));
         Assert.Equal(0f, world.Manager.levelTime);
@@ -59,7 +61,7 @@ public sealed class AttemptStateTests
         world.Step();
         Assert.True(world.IsShown("TimerObj"));
         Assert.True(ring.FillAmount < 0.05f);
-        world.Manager.GameOver();
+        world.ClearLevel();
         world.Click(way);
         if (way == "MenuButton")
         {

@@ -28,7 +28,7 @@ public sealed class ButtonTableTests
         { "menu", "RateButton", ["main"], "link opened" },
         { "menu", "SoundButton", ["main"], "sound off" },
         { "chooser", "BackButton", ["main"], Screens },
-        { "chooser", "Bonus1", ["start"], "bonus level" },
+        { "chooser", "Bonus1", ["start", "bonusLevelNotify"], "bonus level" },
         { "play", "pauseButton", ["start", "pausepanels"], "paused" },
         { "play", "trippleimg", ["start"], "locked at 5" },
         { "play", "blastimg", ["start"], "locked at 35" },
@@ -173,7 +173,7 @@ public sealed class ButtonTableTests
 
                 if (screen == "result")
                 {
-                    world.Manager.GameOver();
+                    world.ClearLevel();
                 }
 
                 break;

@@ -13,7 +13,7 @@ public sealed class DeterminismTests : GameStaticsTest
 {
     // The SHA-256 of the game sections after the script below, seed 5. It changes only when a rule,
     // a level, the physics or the random source changes; replace it on purpose, saying why.
-    private const string ExpectedHash = "6b125edd0e3f3d4e7870e549f2e5b760b28c64d276d6a36c63c8dddfa464fa56";
+    private const string ExpectedHash = "f8189d343e5145e0077b150b7845b4efdcde1f82cc729b87d2689f207c6bcb4b";
 
     // Everything of the dump but the frame count, the clock and the log.
     private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow"];

@@ -41,7 +41,7 @@ public sealed class GameSceneTests
 
         world.Click(button);
 
-        Assert.Equal(["start"], world.Shown);
+        Assert.Equal(label.StartsWith(GameManager.BonusLevelPrefix, StringComparison.Ordinal) ? ["start", "bonusLevelNotify"] : ["start"], world.Shown);
         Assert.Equal(label, world.Manager.LevelText!.Text);
         LevelDetails played = world.Manager.currentleveldetail;
         Assert.Same(played.isbonuslevel ? world.Manager.MakeLevelBonus[Globals.LevelPressed] : world.Manager.makelevel[Globals.LevelPressed], played);

@@ -101,7 +101,7 @@ public sealed class LeavingPlayTests
     {
         if (exit.StartsWith("result", StringComparison.Ordinal))
         {
-            world.Manager.GameOver();
+            world.ClearLevel();
         }
         else
         {

@@ -171,14 +171,4 @@ public static partial class GameScene
         control.Add(new Image { Sprite = icon, PreserveAspect = true });
         return control.Add<Button>();
     }
-
-    /// <summary>The row of kill-target counters under the score, hidden until a level with targets fills it.</summary>
-    private static void BuildTargetsRow(ScreenKit kit, SceneObject start, GameManager manager)
-    {
-        SceneObject row = kit.Anchored(nameof(GameManager.instructionpanel2), start, new Vector2(0.5f, 1f), new Vector2(0f, -(HudTop + HudHeight + 18f)), new Vector2(ScoreWidth, 84f));
-        kit.Panel(row, Theme.HudPanel);
-        kit.TextAt("TargetsTitle", row, 32f, 0f, ScoreWidth - 64f, 84f, "Targets", 30f, Theme.Title, TextAnchor.MiddleLeft, bold: true);
-        manager.instructionpanel2 = row;
-        row.SetActive(false);
-    }
 }

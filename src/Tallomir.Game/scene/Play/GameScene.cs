@@ -37,6 +37,8 @@ public static partial class GameScene
             GameManager manager = managerObject.Add<GameManager>();
             BuildWorld(scene, kit.Art, manager, waterEffect);
             LoadLevels(scene, manager);
+            BuildProgressKeeper(scene, manager);
+            BuildBowPieces(manager);
 
             SceneObject screens = scene.Create(ScreenCanvasName);
             screens.Add<Canvas>();

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Tallomir.Game.Art;
+using Tallomir.Game.Bow;
+using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
+using Tallomir.Game.Progress;
+using Tallomir.Platform.Physics;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+
+namespace Tallomir.Game.Content.Play;
+
+// The end of a level: the result panel (a clear with its stars, score and coins, or a failure),
+// the life panel after the bow breaks, and the bow's broken pieces.
+public static partial class GameScene
+{
+    private const float ResultWidth = 880f;
+    private const float StarSize = 150f;
+    private const float SideStarSize = 124f;
+
+    /// <summary>Seconds before each earned star lands, first to third.</summary>
+    private static readonly float[] StarHolds = [0.25f, 0.6f, 0.95f];
+
+    /// <summary>
+    /// The result panel: the status across the top (two lines for "Complete" and the level), the
+    /// star group (child 0 the three empty slots, children 1 to 3 the stars earned), or in its place
+    /// the failure picture; the score, the coins won, and the way on in a row that closes up
+    /// around the buttons shown.
+    /// </summary>
+    private static void BuildResultPanel(ScreenKit kit, SceneObject canvas, GameManager manager)
+    {
+        float inner = ResultWidth - 2f * ScreenKit.DialogPadding;
+        (SceneObject root, SceneObject card, Label title) = kit.Dialog(nameof(GameManager.GameoverScreen), canvas, new Vector2(ResultWidth, 700f), GameManager.FailedStatus);
+        title.Owner.Name = nameof(GameManager.levelclearedstatus);
+        title.Rect.SizeDelta = new Vector2(inner, 132f);
+        title.FontSize = 54f;
+        manager.levelclearedstatus = title;
+        manager.clearedStatusColor = Palette.Sunfish;
+        manager.failedStatusColor = Palette.Coral;
+
+        SceneObject stars = kit.At(nameof(GameManager.starsparent), card, ScreenKit.DialogPadding, 184f, inner, 160f);
+        BuildStars(kit, stars);
+        manager.starsparent = stars;
+
+        SceneObject lost = kit.At(nameof(GameManager.looseimageobj), card, ScreenKit.DialogPadding, 184f, inner, 160f);
+        kit.Picture(kit.Centred("LooseFish", lost, Vector2.Zero, new Vector2(300f, 150f)), FishArt.Shared.Bones, Palette.Foam.WithAlpha(0.55f));
+        lost.SetActive(false);
+        manager.looseimageobj = lost;
+
+        SceneObject won = kit.At(nameof(GameManager.scoretextwinobj), card, ScreenKit.DialogPadding, 364f, inner, 76f);
+        kit.Panel(won, Theme.Well);
+        kit.TextAt("ScoreCaption", won, 28f, 0f, 300f, 76f, "Score", 34f, Theme.Caption, TextAnchor.MiddleLeft);
+        manager.levelscoretext = kit.TextAt(nameof(GameManager.levelscoretext), won, inner - 328f, 0f, 300f, 76f, "0", 46f, Theme.Body, TextAnchor.MiddleRight, bold: true);
+        manager.scoretextwinobj = won;
+
+        SceneObject lose = kit.At(nameof(GameManager.scoretextlooseobj), card, ScreenKit.DialogPadding, 364f, inner, 160f);
+        kit.Panel(lose, Theme.Well);
+        kit.TextAt("LooseText", lose, 28f, 0f, inner - 56f, 160f, "Not enough to clear the level.\nHave another go!", 36f, Theme.Body);
+        lose.SetActive(false);
+        manager.scoretextlooseobj = lose;
+
+        SceneObject coins = kit.At(nameof(GameManager.Coinobj), card, ScreenKit.DialogPadding, 452f, inner, 76f);
+        kit.Panel(coins, Theme.Well);
+        kit.Picture(kit.At("CoinIcon", coins, 22f, 10f, 56f, 56f), kit.Art.Coin);
+        kit.TextAt("CoinCaption", coins, 94f, 0f, 300f, 76f, "Coins", 34f, Theme.Caption, TextAnchor.MiddleLeft);
+        manager.CoinText = kit.TextAt(nameof(GameManager.CoinText), coins, inner - 328f, 0f, 300f, 76f, "0", 46f, Theme.Title, TextAnchor.MiddleRight, bold: true);
+        manager.Coinobj = coins;
+
+        SceneObject row = kit.At("ResultButtons", card, ScreenKit.DialogPadding, 560f, inner, 96f);
+        row.Add(new RowLayout { MaxItemWidth = 240f });
+        kit.MakeButton(kit.At("RestartButton", row, 0f, 0f, 240f, 96f), "Restart", ButtonLook.Secondary, manager.Restart);
+        manager.Revivebtn = kit.MakeButton(kit.At(nameof(GameManager.Revivebtn), row, 0f, 0f, 240f, 96f), "Revive", ButtonLook.Primary, manager.ReviveGame);
+        manager.Revivebtn.Owner.SetActive(false);
+        manager.Nextbtn = kit.MakeButton(kit.At(nameof(GameManager.Nextbtn), row, 0f, 0f, 240f, 96f), "Next", ButtonLook.Primary, manager.NextPressedPlayScreen).Owner;
+        kit.MakeButton(kit.At("MenuButton", row, 0f, 0f, 240f, 96f), "Menu", ButtonLook.Quiet, manager.BackPressedPlayScreen);
+
+        root.Add(new ShakeLevelComplete { CoinText = manager.CoinText });
+        manager.GameoverScreen = root;
+        root.SetActive(false);
+    }
+
+    private static void BuildStars(ScreenKit kit, SceneObject group)
+    {
+        SceneObject slots = kit.Filling("StarSlots", group);
+        for (int i = 0; i < 3; i++)
+        {
+            kit.Picture(StarPlace(kit, $"StarSlot{i + 1}", slots, i), kit.Art.StarSlot);
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            SceneObject star = StarPlace(kit, $"Star{i + 1}", group, i);
+            kit.Picture(star, kit.Art.Star);
+            star.Add(new shakeStar { starthold = StarHolds[i] });
+            star.SetActive(false);
+        }
+    }
+
+    // The middle star is larger and the side stars sit a little lower, as on a podium.
+    private static SceneObject StarPlace(ScreenKit kit, string name, SceneObject parent, int index)
+    {
+        float size = index == 1 ? StarSize : SideStarSize;
+        var offset = new Vector2((index - 1) * (StarSize + 28f), index == 1 ? 8f : -14f);
+        return kit.Centred(name, parent, offset, new Vector2(size, size));
+    }
+
+    /// <summary>The life panel after the bow breaks: a life to use, or the way to the result panel when none is left.</summary>
+    private static void BuildLifePanel(ScreenKit kit, SceneObject canvas, GameManager manager)
+    {
+        const float Width = 820f;
+        float inner = Width - 2f * ScreenKit.DialogPadding;
+        (SceneObject root, SceneObject card, Label title) = kit.Dialog(nameof(GameManager.bowshoppanel), canvas, new Vector2(Width, 600f), "");
+        manager.Bowshoptitle = title;
+        kit.Picture(kit.At("BrokenBowIcon", card, (Width - 120f) / 2f, 118f, 120f, 90f), kit.Art.BowIcon);
+        manager.bowshopdetail = kit.DialogText(nameof(GameManager.bowshopdetail), card, 214f, 110f, "");
+
+        SceneObject coins = kit.At("BowPanelCoins", card, ScreenKit.DialogPadding, 334f, inner, 112f);
+        kit.Panel(coins, Theme.Well);
+        kit.Picture(kit.At("BowPanelCoinIcon", coins, 28f, 28f, 56f, 56f), kit.Art.Coin);
+        manager.BowPanelCoinText = kit.TextAt(nameof(GameManager.BowPanelCoinText), coins, 100f, 0f, inner - 128f, 112f, "", 36f, Theme.Title, bold: true);
+
+        SceneObject row = kit.At("LifeButtons", card, ScreenKit.DialogPadding, 470f, inner, 96f);
+        row.Add(new RowLayout { MaxItemWidth = 320f });
+        manager.usebtnbowshop = kit.MakeButton(kit.At(nameof(GameManager.usebtnbowshop), row, 0f, 0f, 320f, 96f), "Use a life", ButtonLook.Primary, () =>
+        {
+            root.SetActive(false);
+            manager.OkPressedBowuse();
+        }).Owner;
+        manager.okbtnbowshop = kit.MakeButton(kit.At(nameof(GameManager.okbtnbowshop), row, 0f, 0f, 320f, 96f), "OK", ButtonLook.Primary, () =>
+        {
+            root.SetActive(false);
+            manager.GameOver();
+        }).Owner;
+        manager.bowshoppanel = root;
+        root.SetActive(false);
+    }
+
+    /// <summary>The two halves of a broken bow: loose bodies that fall away and are gone after a few seconds.</summary>
+    private static void BuildBowPieces(GameManager manager)
+    {
+        manager.bowobjs = [BowPiece("BowPieceTop", 0.9f, flip: false), BowPiece("BowPieceBottom", -0.9f, flip: true)];
+    }
+
+    private static Template BowPiece(string name, float height, bool flip) => new(name, scene =>
+    {
+        SceneObject piece = scene.Create(name);
+        piece.Transform.Position = new Vector2(BowPosition.X, BowPosition.Y + height);
+        piece.Transform.LocalScale = new Vector2(0.55f);
+        piece.Add(new SpriteRenderer { Sprite = GameArt.Shared.Bow, FlipY = flip, SortingLayer = BowSortingLayer });
+        piece.Add<Rigidbody>();
+        piece.Add(new DestroyMe { destroytime = 4f });
+        return piece;
+    });
+
+    /// <summary>
+    /// Keeps the stars and unlocks until the level map holds the progress: one
+    /// <see cref="MyLevelManager"/> as entry 0 of <see cref="GameManager.alllevelmanager"/>.
+    /// </summary>
+    private static void BuildProgressKeeper(Scene scene, GameManager manager) =>
+        manager.alllevelmanager = [scene.Create(nameof(MyLevelManager)).Add<MyLevelManager>()];
+}
