@@ -64,6 +64,11 @@ public sealed partial class GameManager
         Hide(start);
         Show(level);
         Hide(TimerObj);
+
+        // Panels of the attempt that live beside the play screen, not inside it.
+        Hide(instructionPanel);
+        Hide(bowshoppanel);
+        Hide(bonusLevelNotify);
         if (ArrowRotate.Instance.IsPresent())
         {
             ArrowRotate.Instance.ChangeMode(ArrowModes.Normal);

@@ -46,6 +46,7 @@ internal static class BowPlay
             level.istimerlevel = false;
             level.wantspoilerfish = false;
             level.wantOctopus = false;
+            level.useFishkillcount = false;
             world.ShowOnly("level");
             world.Play(index, bonus);
             world.EmptyTheSea();

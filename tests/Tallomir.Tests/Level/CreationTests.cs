@@ -26,13 +26,13 @@ public sealed class CreationTests
             }
 
             store.SetInt(InGameData.MusicStatus, storedMusic);
-            store.SetString("LevelProgress", "{}");
+            store.SetInt(InGameData.LeaderBoardScore, 77);
             EncryptedCounterOf(store, InGameData.Coin, 250);
         });
 
         MemorySettingsStore store = screen.Installed.Store;
         Assert.Equal(wiped ? ["clear all data"] : [], screen.Problems);
-        Assert.Equal(!wiped, store.HasKey("LevelProgress"));
+        Assert.Equal(!wiped, store.HasKey(InGameData.LeaderBoardScore));
         Assert.True(store.HasKey(GameManager.FirstRunMarkerKey));
         Assert.Equal(expectedMusic, Globals.music);
         Assert.Equal(expectedMusic, InGameData.GetMusicstatus());

@@ -55,7 +55,7 @@ public sealed class LevelStartTests
 
         screen.Play(12);
 
-        Assert.Equal(["start"], screen.Shown);
+        Assert.Equal(level.useFishkillcount ? ["start", "instructionPanel", "instructionpanel2"] : ["start"], screen.Shown);
         Assert.True(Manager.bow!.ActiveSelf);
         Assert.Equal("13", Manager.LevelText!.Text);
         // The first arrow is on the string: the counter shows the 16 still to come.

@@ -31,7 +31,24 @@ public sealed class NextLevelTests
         Assert.Same((expectedBonus ? screen.Manager.MakeLevelBonus : screen.Manager.makelevel)[expectedIndex], screen.Manager.currentleveldetail);
         Assert.Equal(expectedBonus, screen.Manager.currentleveldetail.isbonuslevel);
         Assert.Equal(expectedLabel, screen.Manager.LevelText!.Text);
-        Assert.Equal(screen.Manager.currentleveldetail.isbonuslevel ? ["start", "bonusLevelNotify"] : ["start"], screen.Shown);
+        Assert.Equal(ShownAtStart(screen.Manager.currentleveldetail), screen.Shown.Order());
+    }
+
+    /// <summary>What a level start shows: the play screen, the bonus notice of a bonus level, the target panels of a level with targets.</summary>
+    private static IEnumerable<string> ShownAtStart(LevelDetails level)
+    {
+        List<string> shown = ["start"];
+        if (level.isbonuslevel)
+        {
+            shown.Add("bonusLevelNotify");
+        }
+
+        if (level.useFishkillcount)
+        {
+            shown.AddRange(["instructionPanel", "instructionpanel2"]);
+        }
+
+        return shown.Order();
     }
 
     [Fact]
