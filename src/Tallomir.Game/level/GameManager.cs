@@ -1,4 +1,5 @@
 using Tallomir.Game.Bow;
+using Tallomir.Game.Progress;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
@@ -23,7 +24,10 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Main menu.</summary>
     public SceneObject? main;
 
-    /// <summary>The level chooser.</summary>
+    /// <summary>The stage screen, between the main menu and the level map.</summary>
+    public SceneObject? StageScreen;
+
+    /// <summary>The level map.</summary>
     public SceneObject? level;
 
     /// <summary>Play screen.</summary>
@@ -168,6 +172,9 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>Every fish template, for the practice mode.</summary>
     public List<Template> availableallfish = [];
+
+    /// <summary>The level managers; entry 0, the level map's, keeps the stars and unlocks.</summary>
+    public MyLevelManager?[] alllevelmanager = [];
 
     /// <summary>The level being played; a shared record of <see cref="makelevel"/> or <see cref="MakeLevelBonus"/>.</summary>
     public LevelDetails currentleveldetail = new();

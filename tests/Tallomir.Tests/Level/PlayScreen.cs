@@ -103,6 +103,7 @@ internal sealed class PlayScreen
         SceneObject holder = Scene.Create("GameManager");
         GameManager manager = holder.Add<GameManager>();
         manager.main = Panel(canvas, "main");
+        manager.StageScreen = Panel(canvas, "StageScreen");
         manager.level = Panel(canvas, "level");
         manager.start = Panel(canvas, "start");
         manager.GameoverScreen = Panel(canvas, "GameoverScreen");
@@ -166,7 +167,7 @@ internal sealed class PlayScreen
     private static IEnumerable<(string Name, SceneObject Screen)> ScreensOf(GameManager manager) =>
         new (string, SceneObject?)[]
         {
-            ("splashScreen", manager.splashScreen), ("main", manager.main), ("level", manager.level),
+            ("splashScreen", manager.splashScreen), ("main", manager.main), ("StageScreen", manager.StageScreen), ("level", manager.level),
             ("start", manager.start), ("instructionPanel", manager.instructionPanel),
             ("instructionpanel2", manager.instructionpanel2), ("bonusLevelNotify", manager.bonusLevelNotify),
             ("TimerObj", manager.TimerObj), ("GameoverScreen", manager.GameoverScreen),

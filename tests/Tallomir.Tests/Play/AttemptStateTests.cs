@@ -16,7 +16,7 @@ public sealed class AttemptStateTests : GameStaticsTest
     [InlineData("MenuButton")]
     public void ACountdownThatRanOutStopsAtZeroAndTheNextArrowLevelHasNoneOfIt(string way)
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level3");
         Assert.True(world.Manager.currentleveldetail.istimerlevel);
         world.StepSeconds(world.Manager.currentleveldetail.leveltime + 3f);
@@ -80,6 +80,7 @@ public sealed class AttemptStateTests : GameStaticsTest
         world.Click("MenuButton");
         world.Click("YesButton");
         world.Click("BackButton");
+        world.Click("StageBackButton");
 
         world.Click("PracticeButton");
 
