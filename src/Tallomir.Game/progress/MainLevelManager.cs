@@ -197,16 +197,13 @@ public sealed class MainLevelManager : Behaviour
         return HowManyStageYouWant <= 0 ? 0 : Math.Min(levels, stage * levels / HowManyStageYouWant);
     }
 
-    /// <summary>Takes the total from the progress record and stores it, so both always agree with the stars earned.</summary>
+    /// <summary>Takes the total from the progress record, which also stores it.</summary>
     private void CountStars()
     {
-        if (levelManager.IsMissing())
+        if (levelManager.IsPresent())
         {
-            return;
+            levelManager.PublishStarTotal();
         }
-
-        TempGlobal.totalwinstar = levelManager.TotalStars;
-        SetData();
     }
 
     private static Label? ChildLabel(SceneObject button, int child) =>

@@ -60,6 +60,16 @@ public sealed partial class MyLevelManager
     /// <summary>Every star of the progress record, regular and bonus levels.</summary>
     public int TotalStars => starcountlevel.Sum() + starcountlevelBonus.Sum();
 
+    /// <summary>
+    /// Makes the stage screen's total and the stored "AllStar" the stars of the progress record;
+    /// run whenever the lists are loaded or saved, so the three never disagree.
+    /// </summary>
+    public void PublishStarTotal()
+    {
+        TempGlobal.totalwinstar = TotalStars;
+        TempInGameData.SetAllStarCount(TempGlobal.totalwinstar);
+    }
+
     protected override void OnActivate()
     {
         LoadData();

@@ -20,6 +20,7 @@ public sealed class StageScreenTests : GameStaticsTest
     {
         var world = new GameHarness(storeBefore: WithStars(stars));
         world.SkipSplash();
+        Assert.Equal(stars, TempGlobal.totalwinstar);
 
         world.Click("PlayButton");
 
@@ -92,9 +93,10 @@ public sealed class StageScreenTests : GameStaticsTest
         world.Click(GameHarness.FirstStage);
 
         world.Manager.alllevelmanager[0]!.SetStarAndUnlockNextLevel(9, 3, false);
+        Assert.Equal(30, TempGlobal.totalwinstar);
+        Assert.Equal(30, world.Installed.Store.GetInt(TempInGameData.AllStar));
         world.Click("BackButton");
 
-        Assert.Equal(30, TempGlobal.totalwinstar);
         Assert.True(StageButton(world, 1).Get<Button>()!.Interactable);
     }
 
