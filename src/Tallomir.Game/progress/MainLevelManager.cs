@@ -82,6 +82,11 @@ public sealed class MainLevelManager : Behaviour
                 levels.Text = LevelRange(stage);
             }
 
+            if (ChildLabel(button, 4) is { } earned)
+            {
+                earned.Text = StageStars(stage);
+            }
+
             SetStageUI(stage, button);
             string buttonName = button.Name;
             button.Get<Button>()?.AddClickAction(() => GotoStageLevel(buttonName));
@@ -114,6 +119,12 @@ public sealed class MainLevelManager : Behaviour
         {
             _go.Transform.GetChild(1).Owner.SetActive(false);
             _go.Transform.GetChild(2).Owner.SetActive(false);
+        }
+
+        // The stars of an open stage, where a card has room for them.
+        if (_go.Transform.ChildCount > 4)
+        {
+            _go.Transform.GetChild(4).Owner.SetActive(TempGlobal.totalwinstar >= required);
         }
     }
 
@@ -179,6 +190,34 @@ public sealed class MainLevelManager : Behaviour
     /// <summary>The regular levels of stage <paramref name="stage"/>, as a player counts them: "Levels 17 to 32".</summary>
     public string LevelRange(int stage) =>
         string.Create(CultureInfo.InvariantCulture, $"Levels {FirstLevel(stage) + 1} to {FirstLevel(stage + 1)}");
+
+    /// <summary>
+    /// The stars earned in stage <paramref name="stage"/> against the stars it holds, three a level:
+    /// its regular levels and the bonus levels that follow them ("41 / 57").
+    /// </summary>
+    public string StageStars(int stage)
+    {
+        if (levelManager.IsMissing())
+        {
+            return "";
+        }
+
+        int first = FirstLevel(stage), end = FirstLevel(stage + 1);
+        int earned = 0, levels = 0;
+        for (int level = first; level < end && level < levelManager.starcountlevel.Count; level++)
+        {
+            earned += levelManager.starcountlevel[level];
+            levels++;
+            int bonus = level / 5;
+            if ((level + 1) % 5 == 0 && level + 1 < levelManager.starcountlevel.Count && bonus < levelManager.starcountlevelBonus.Count)
+            {
+                earned += levelManager.starcountlevelBonus[bonus];
+                levels++;
+            }
+        }
+
+        return string.Create(CultureInfo.InvariantCulture, $"{earned} / {3 * levels}");
+    }
 
     /// <summary>
     /// The first map slot of stage <paramref name="stage"/>: every bonus slot before the stage's

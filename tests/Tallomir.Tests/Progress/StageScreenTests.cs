@@ -37,7 +37,12 @@ public sealed class StageScreenTests : GameStaticsTest
             Assert.Equal(!open, button.Transform.GetChild(2).Owner.ActiveSelf);
             Assert.Equal(StageScreen.Requirements[stage] + " star require to unlock", button.Transform.GetChild(2).Owner.GetInChildren<Label>(includeInactive: true)!.Text);
             Assert.Equal(StageScreen.Names[stage], button.Transform.GetChild(0).Owner.Get<Label>()!.Text);
+            Assert.Equal(open, button.Transform.GetChild(4).Owner.ActiveSelf);
         }
+
+        // Sixteen levels and the three bonus levels after the fifth, tenth and fifteenth.
+        Assert.Equal(Math.Min(stars, 48) + " / 57", StageStarsText(world, 0));
+        Assert.Equal(Math.Max(0, stars - 48) + " / 57", StageStarsText(world, 1));
 
         Assert.Equal("Levels 65 to 80", StageButton(world, 4).Transform.GetChild(3).Owner.Get<Label>()!.Text);
     }
@@ -111,6 +116,9 @@ public sealed class StageScreenTests : GameStaticsTest
             stars -= earned;
         }
     });
+
+    private static string StageStarsText(GameHarness world, int stage) =>
+        StageButton(world, stage).Transform.GetChild(4).Owner.GetInChildren<Label>(includeInactive: true)!.Text;
 
     private static SceneObject StageButton(GameHarness world, int stage) =>
         world.Scene.FindByName("MainStageParent")!.Transform.Children.Select(child => child.Owner)

@@ -71,7 +71,10 @@ public static class StageScreen
         total.Add(new NumberDisplay { Display = stars, Read = () => TempGlobal.totalwinstar });
     }
 
-    /// <summary>A stage card: the name (child 0), the padlock (child 1), the requirement (child 2) and the levels it holds (child 3).</summary>
+    /// <summary>
+    /// A stage card: the name (child 0), the padlock (child 1), the requirement (child 2), the levels
+    /// it holds (child 3) and, once open, the stars earned in it (child 4).
+    /// </summary>
     private static SceneObject BuildButton(ScreenKit kit)
     {
         SceneObject card = kit.Scene.Create(ButtonTemplate);
@@ -89,6 +92,11 @@ public static class StageScreen
         Label need = kit.Text(kit.Filling("StageRequirementText", requirement, 10f), "", 28f, Palette.Foam, wrap: true);
         need.Bold = true;
         kit.TextAt("StageLevels", card, 12f, 82f, CardWidth - 24f, 40f, "", 28f, Theme.Body);
+
+        SceneObject earned = kit.At("StageStars", card, 50f, 180f, CardWidth - 100f, 84f);
+        kit.Panel(earned, Palette.Ink.WithAlpha(0.7f));
+        kit.Picture(kit.At("StageStarsIcon", earned, 16f, 14f, 56f, 56f), kit.Art.Star);
+        kit.TextAt("StageStarsText", earned, 80f, 0f, CardWidth - 196f, 84f, "", 36f, Theme.Title, TextAnchor.MiddleCenter, bold: true);
         return card;
     }
 }
