@@ -17,6 +17,7 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
 
     private const string LevelOneScript = """
         6.5  click PlayButton
+        6.8  click 0
         7.0  click Level1
         9.0  press  0.92 0.40
         9.1  move   0.97 0.30
@@ -28,6 +29,8 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     public static TheoryData<string, string, string> Moments => new()
     {
         { "the main menu after the splash", "6.5 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Menu },
+        { "the stage screen", "6.5 click PlayButton\n6.8 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Stages },
+        { "the level map of the first stage", "6.5 click PlayButton\n6.8 click 0\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Map },
         { "level 1 after one shot", LevelOneScript + "\n9.6 screenshot shots/moment.png\n10.0 quit\n", MomentSignatures.LevelOne },
         { "level 1 with the leave dialog after Escape", LevelOneScript + "\n9.6 key Escape\n10.0 screenshot shots/moment.png\n10.2 quit\n", MomentSignatures.LeaveDialog },
     };

@@ -35,7 +35,14 @@ public sealed partial class GameManager
         }
     }
 
-    protected override void OnFirstFrame() => Globals.coin = Globals.G_Coins;
+    protected override void OnFirstFrame()
+    {
+        Globals.coin = Globals.G_Coins;
+        if (alllevelmanager.Length > 0 && alllevelmanager[0].IsPresent())
+        {
+            alllevelmanager[0]!.Setup();
+        }
+    }
 
     protected override void OnActivate()
     {

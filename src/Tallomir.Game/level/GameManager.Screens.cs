@@ -118,7 +118,8 @@ public sealed partial class GameManager
     /// <summary>
     /// The back key. Unless the splash screen is up, the main menu closes what is open over it
     /// (the shop, the settings, the more-games panel) or, with nothing open, asks to quit the app.
-    /// Then the play screen asks to quit the level, or the level chooser returns to the main menu.
+    /// Then the play screen asks to quit the level, the level map returns to the stage screen, or
+    /// the stage screen to the main menu.
     /// </summary>
     public void OnBackBtnClick()
     {
@@ -134,6 +135,11 @@ public sealed partial class GameManager
         else if (IsShown(level))
         {
             Hide(level);
+            Show(StageScreen);
+        }
+        else if (IsShown(StageScreen))
+        {
+            Hide(StageScreen);
             Show(main);
         }
     }

@@ -24,7 +24,10 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Main menu.</summary>
     public SceneObject? main;
 
-    /// <summary>The level chooser.</summary>
+    /// <summary>The stage screen, between the main menu and the level map.</summary>
+    public SceneObject? StageScreen;
+
+    /// <summary>The level map.</summary>
     public SceneObject? level;
 
     /// <summary>Play screen.</summary>
@@ -170,11 +173,12 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Every fish template, for the practice mode.</summary>
     public List<Template> availableallfish = [];
 
+    /// <summary>The level managers; entry 0, the level map's, keeps the stars and unlocks.</summary>
+    public MyLevelManager?[] alllevelmanager = [];
+
     /// <summary>The level being played; a shared record of <see cref="makelevel"/> or <see cref="MakeLevelBonus"/>.</summary>
     public LevelDetails currentleveldetail = new();
 
-    /// <summary>Level managers; entry 0 keeps the stars and unlocks.</summary>
-    public MyLevelManager?[] alllevelmanager = [];
 
     // Templates and entry points of the timed arrivals.
 

@@ -23,6 +23,7 @@ public static class GameStateSections
     [
         (nameof(GameManager.splashScreen), manager => manager.splashScreen),
         (nameof(GameManager.main), manager => manager.main),
+        (nameof(GameManager.StageScreen), manager => manager.StageScreen),
         (nameof(GameManager.level), manager => manager.level),
         (nameof(GameManager.start), manager => manager.start),
         (nameof(GameManager.instructionPanel), manager => manager.instructionPanel),
@@ -62,7 +63,7 @@ public static class GameStateSections
         app.AddStateSection("screens", () => ScreensSection(scene));
         app.AddStateSection(Fish.FishStateSection.Name, Fish.FishStateSection.Read);
         app.AddStateSection(ScoreStateSection.Name, () => ScoreStateSection.Read(scene));
-        app.AddStateSection("progress", () => new JsonObject { [ResultStateSection.Name] = ResultStateSection.Read(scene) });
+        app.AddStateSection(ProgressStateSection.Name, () => ProgressStateSection.Read(scene));
     }
 
     /// <summary>Every static field of <see cref="Globals"/>, then of <see cref="TempGlobal"/>, in declared order.</summary>

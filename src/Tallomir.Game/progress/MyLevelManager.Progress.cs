@@ -102,6 +102,7 @@ public sealed partial class MyLevelManager
         };
         document.oldtime = InGameData.GetOldTimeFbShare();
         Write(document);
+        PublishStarTotal();
     }
 
     /// <summary>The stars of a regular level, or of a bonus level when <paramref name="_isbonus"/>; 0 = never cleared.</summary>
@@ -241,6 +242,8 @@ public sealed partial class MyLevelManager
             levelunlockedBonus.Add(bonus.isunlocked);
             starcountlevelBonus.Add(bonus.starcount);
         }
+
+        PublishStarTotal();
     }
 
     private void Write(AllLevel document) => InGameData.Store.SetString(LevelName, ProgressDocument.ToJson(document));

@@ -6,6 +6,7 @@ using Tallomir.Game.Content.Play;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Input;
 using Tallomir.Platform.Logging;
@@ -32,6 +33,9 @@ internal sealed class GameHarness
     private float wheel;
     private readonly List<(Key Key, bool Down)> keyChanges = [];
     private readonly GameManager? manager;
+
+    /// <summary>The name of the stage screen's first stage button.</summary>
+    public const string FirstStage = "0";
 
     /// <param name="frameSeconds">The length of every frame (1/60 s as headless runs; 0.02 s gives one physics tick a frame).</param>
     /// <param name="waterEffect">False builds the scene without the underwater distortion.</param>
@@ -124,28 +128,24 @@ internal sealed class GameHarness
     public void SkipSplash() => StepSeconds(SplashTimer.DefaultSeconds + 0.1f);
 
     /// <summary>
-    /// From the splash, opens the chooser and plays regular level <paramref name="number"/> (from 1)
-    /// with the player's clicks. Levels beyond the first few are out of sight, so use
+    /// From the splash, opens the map and plays regular level <paramref name="number"/> (from 1)
+    /// with the player's clicks. Levels beyond the first few rows are out of sight, so use
     /// <see cref="Play"/> for those.
     /// </summary>
-    public void PlayFromMenu(int number)
-    {
-        SkipSplash();
-        Click("PlayButton");
-        Click("Level" + number.ToString(CultureInfo.InvariantCulture));
-    }
+    public void PlayFromMenu(int number) => StartLevel("Level" + number.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Waits out the splash and opens the level chooser with the menu's Play button.</summary>
-    public void OpenChooser()
+    /// <summary>Waits out the splash and opens the level map as a player does: Play, then the stage button <paramref name="stage"/>.</summary>
+    public void OpenMap(string stage = FirstStage)
     {
         SkipSplash();
         Click("PlayButton");
+        Click(stage);
     }
 
     /// <summary>
-    /// Starts entry <paramref name="index"/> (from 0) of the regular or bonus list, as its chooser
-    /// button does. Call it with the chooser or the play screen shown (<c>ShowOnly("level")</c>):
-    /// a level started over the main menu leaves the menu on top, taking every press.
+    /// Starts entry <paramref name="index"/> (from 0) of the regular or bonus list, as its map slot
+    /// does. Call it with the map or the play screen shown (<c>ShowOnly("level")</c>): a level
+    /// started over the main menu leaves the menu on top, taking every press.
     /// </summary>
     public void Play(int index, bool bonus = false) => Manager.PlayLevel(index.ToString(CultureInfo.InvariantCulture), bonus);
 
@@ -269,13 +269,34 @@ internal sealed class GameHarness
         Step();
     }
 
-    /// <summary>From the splash, the way a player goes: Play, then the chooser's button <paramref name="button"/>.</summary>
+    /// <summary>From the splash, the way a player goes: Play, the first stage, then the map's slot labelled <paramref name="button"/>.</summary>
     public void StartLevel(string button = "Level1")
     {
-        SkipSplash();
-        Click("PlayButton");
+        OpenMap();
         Click(button);
     }
+
+    /// <summary>
+    /// Writes a progress document of the shipped size (80 regular, 15 bonus levels; only level 1
+    /// open) after <paramref name="edit"/> into the store, for the game to read at its start.
+    /// </summary>
+    public static Action<ISettingsStore> StoredProgress(Action<AllLevel> edit) => store =>
+    {
+        var document = new AllLevel { oldtime = "" };
+        document.alllevel.AddRange(Enumerable.Range(0, 80).Select(level => new LevelAchivements { isunlocked = level == 0 }));
+        document.Bonusevel.AddRange(Enumerable.Range(0, 15).Select(_ => new LevelAchivements()));
+        edit(document);
+        store.SetString(MyLevelManager.ProgressKey, ProgressDocument.ToJson(document));
+    };
+
+    /// <summary>Every regular and bonus level open, none cleared: any slot of the map can be clicked.</summary>
+    public static Action<ISettingsStore> EveryLevelOpen => StoredProgress(document =>
+    {
+        foreach (LevelAchivements level in document.alllevel.Concat(document.Bonusevel))
+        {
+            level.isunlocked = true;
+        }
+    });
 
     /// <summary>Whether the scene object named <paramref name="name"/> is shown.</summary>
     public bool IsShown(string name) => Scene.FindByName(name) is { ActiveInHierarchy: true };

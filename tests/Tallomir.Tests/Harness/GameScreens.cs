@@ -9,7 +9,7 @@ internal static class GameScreens
     public static IEnumerable<(string Name, SceneObject Screen)> Of(GameManager manager) =>
         new (string, SceneObject?)[]
         {
-            ("splashScreen", manager.splashScreen), ("main", manager.main), ("level", manager.level),
+            ("splashScreen", manager.splashScreen), ("main", manager.main), ("StageScreen", manager.StageScreen), ("level", manager.level),
             ("start", manager.start), ("instructionPanel", manager.instructionPanel),
             ("instructionpanel2", manager.instructionpanel2), ("bonusLevelNotify", manager.bonusLevelNotify),
             ("TimerObj", manager.TimerObj), ("GameoverScreen", manager.GameoverScreen),

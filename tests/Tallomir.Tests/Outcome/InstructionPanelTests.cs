@@ -33,7 +33,7 @@ public sealed class InstructionPanelTests : GameStaticsTest
     [Fact]
     public void LevelFourShowsItsTargetAndTheOkButtonLetsTheLevelRun()
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level4");
         Assert.Equal(["start", "instructionPanel", "instructionpanel2"], world.Shown);
         Assert.Equal("(0/3)", world.Manager.fish1uitext!.Text);
@@ -47,7 +47,7 @@ public sealed class InstructionPanelTests : GameStaticsTest
     [Fact]
     public void ALevelWithoutTargetsShowsNeitherPanel()
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level4");
         world.Click("OkButton");
         world.Click("pauseButton");
@@ -62,7 +62,7 @@ public sealed class InstructionPanelTests : GameStaticsTest
     [Fact]
     public void TheThirdKillOfTheTargetKindTicksTheSlotOffOnceAndLaterKillsChangeNothing()
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level4");
         world.Click("OkButton");
         var fish = world.Scene.Create("NewFishTarget1Test").Transform;
@@ -87,7 +87,7 @@ public sealed class InstructionPanelTests : GameStaticsTest
     [Fact]
     public void ARestartShowsEveryRequirementAtZeroWithoutCheckMarks()
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level4");
         world.Click("OkButton");
         var fish = world.Scene.Create("NewFishTarget1Test").Transform;

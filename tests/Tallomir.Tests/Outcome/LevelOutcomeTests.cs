@@ -39,7 +39,7 @@ public sealed class LevelOutcomeTests : GameStaticsTest
     [InlineData(2, false)]
     public void ALevelWithTargetsFailsWhenOneTargetIsOneShortWhateverTheScore(int kills, bool cleared)
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level4");
         Assert.Equal(3, world.Manager.currentleveldetail.Specificfishkillcounter[0]);
         Globals.fish1killedcount = kills;
@@ -206,6 +206,7 @@ public sealed class LevelOutcomeTests : GameStaticsTest
             ResultStateSection.Read(world.Scene)!.ToJsonString());
     }
 
+    // Children 1 to 3 of the result panel's star group are its stars (child 0 is the group's base).
     private static int StarsShown(GameHarness world) =>
-        Enumerable.Range(1, 3).Count(star => world.IsShown("Star" + star));
+        Enumerable.Range(1, 3).Count(star => world.Manager.starsparent!.Transform.GetChild(star).Owner.ActiveInHierarchy);
 }

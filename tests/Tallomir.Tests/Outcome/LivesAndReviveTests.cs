@@ -31,7 +31,7 @@ public sealed class LivesAndReviveTests : GameStaticsTest
     [Fact]
     public void RevivingATimerLevelWhoseTimeRanOutEndsItAgainAFifthOfASecondLater()
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level3");
         world.StepSeconds(world.Manager.currentleveldetail.leveltime + 2f);
         Assert.Contains("GameoverScreen", world.Shown);

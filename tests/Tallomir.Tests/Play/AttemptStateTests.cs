@@ -16,7 +16,7 @@ public sealed class AttemptStateTests
     [InlineData("MenuButton")]
     public void ACountdownThatRanOutStopsAtZeroAndTheNextArrowLevelHasNoneOfIt(string way)
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level3");
         Assert.True(world.Manager.currentleveldetail.istimerlevel);
         // Next is offered after a clear only.
@@ -82,6 +82,7 @@ public sealed class AttemptStateTests
         world.Click("MenuButton");
         world.Click("YesButton");
         world.Click("BackButton");
+        world.Click("StageBackButton");
 
         world.Click("PracticeButton");
 

@@ -18,7 +18,7 @@ public sealed class ButtonTableTests
 {
     public static TheoryData<string, string, string[], string> Buttons => new()
     {
-        { "menu", "PlayButton", ["level"], Screens },
+        { "menu", "PlayButton", ["StageScreen"], Screens },
         { "menu", "PracticeButton", ["start"], "practice" },
         { "menu", "ShopButton", ["main", "StorePopUp"], Screens },
         { "menu", "SettingsButton", ["main", "SettingController"], Screens },
@@ -27,8 +27,11 @@ public sealed class ButtonTableTests
         { "menu", "ShareButton", ["main"], "copied" },
         { "menu", "RateButton", ["main"], "link opened" },
         { "menu", "SoundButton", ["main"], "sound off" },
-        { "chooser", "BackButton", ["main"], Screens },
-        { "chooser", "Bonus1", ["start", "bonusLevelNotify"], "bonus level" },
+        { "stages", GameHarness.FirstStage, ["level"], Screens },
+        { "stages", "StageBackButton", ["main"], Screens },
+        { "map", "BackButton", ["StageScreen"], Screens },
+        { "map", "Level3", ["start"], "third level" },
+        { "map", "B1", ["start", "bonusLevelNotify"], "bonus level" },
         { "play", "pauseButton", ["start", "pausepanels"], "paused" },
         { "play", "trippleimg", ["start"], "locked at 5" },
         { "play", "blastimg", ["start"], "locked at 35" },
@@ -60,7 +63,7 @@ public sealed class ButtonTableTests
     {
         var clipboard = new RecordingClipboard();
         var links = new RecordingLinkOpener();
-        var world = new GameHarness(clipboard: clipboard, links: links);
+        var world = new GameHarness(clipboard: clipboard, links: links, storeBefore: screen == "map" ? GameHarness.EveryLevelOpen : null);
         Reach(world, screen);
 
         var centre = world.Locate(button);
@@ -68,7 +71,8 @@ public sealed class ButtonTableTests
         Graphic? hit = UserInterface.Of(world.Scene).PointerTargetAt(centre!.Value);
         Button? pressed = ButtonAbove(hit);
         Assert.NotNull(pressed);
-        Assert.Equal(button, pressed!.Owner.Name);
+        // A map slot is the button; its number label carries the unique name.
+        Assert.True(pressed!.Owner.Name == button || pressed.Owner.FindChild(button) is not null, button);
         Assert.True(pressed.IsInteractable);
 
         List<string> shownBefore = world.Shown;
@@ -102,6 +106,9 @@ public sealed class ButtonTableTests
                 break;
             case "sound off":
                 Assert.Equal(1, Globals.music);
+                break;
+            case "third level":
+                Assert.Equal("3", manager.LevelText!.Text);
                 break;
             case "bonus level":
                 Assert.Equal(GameManager.BonusLevelPrefix + "1", manager.LevelText!.Text);
@@ -155,11 +162,16 @@ public sealed class ButtonTableTests
         world.SkipSplash();
         switch (screen)
         {
-            case "chooser":
+            case "stages":
                 world.Click("PlayButton");
+                break;
+            case "map":
+                world.Click("PlayButton");
+                world.Click(GameHarness.FirstStage);
                 break;
             case "play" or "paused" or "leaving" or "result":
                 world.Click("PlayButton");
+                world.Click(GameHarness.FirstStage);
                 world.Click("Level1");
                 if (screen is "paused" or "leaving")
                 {

@@ -3,8 +3,11 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tallomir.Game;
+using Tallomir.Game.Level;
+using Tallomir.Platform.Storage;
 using Tallomir.Tests.App;
 using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Play;
 
@@ -13,10 +16,10 @@ public sealed class DeterminismTests : GameStaticsTest
 {
     // The SHA-256 of the game sections after the script below, seed 5. It changes only when a rule,
     // a level, the physics or the random source changes; replace it on purpose, saying why.
-    private const string ExpectedHash = "f8189d343e5145e0077b150b7845b4efdcde1f82cc729b87d2689f207c6bcb4b";
+    private const string ExpectedHash = "446d0daf8be3c54f88605e5a533c6237eee5731f1d5b7e11b02d703b45ff134f";
 
     // Everything of the dump but the frame count, the clock and the log.
-    private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow"];
+    private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow", "progress"];
 
     private static readonly (float X, float Y)[] Pulls =
     [
@@ -29,6 +32,7 @@ public sealed class DeterminismTests : GameStaticsTest
     {
         using var launch = new HeadlessLaunch();
         launch.WriteScript(Script());
+        OpenTheFirstThreeLevels(launch.Options.DataDir!);
 
         (int exitCode, _) = launch.Run(launch.Options with { Seed = 5, ScriptPath = launch.ScriptPath });
 
@@ -37,16 +41,32 @@ public sealed class DeterminismTests : GameStaticsTest
         Assert.True((bool)dump["level"]!["timer"]!);
         Assert.True((int)dump["score"]!["score"]! > 0);
         Assert.NotEmpty(dump["score"]!["basket"]!.AsArray());
-        Assert.Equal(ExpectedHash, HashOf(dump));
+        string actual = HashOf(dump);
+        Assert.True(ExpectedHash == actual, $"The game sections hash to {actual}.");
+    }
+
+    /// <summary>A store that has seen a first run and whose progress has levels 1 to 3 open.</summary>
+    private static void OpenTheFirstThreeLevels(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        using SqliteSettingsStore store = SqliteSettingsStore.Open(Path.Combine(dataDir, DataFolder.SettingsFileName), _ => { });
+        store.SetString(GameManager.FirstRunMarkerKey, GameManager.FirstRunMarkerValue);
+        GameHarness.StoredProgress(document =>
+        {
+            for (int level = 0; level < 3; level++)
+            {
+                document.alllevel[level].isunlocked = true;
+            }
+        })(store);
     }
 
     /// <summary>
-    /// The first level from the menu with its twelve arrows fanned at the fish, the menu from its
-    /// verdict, then the third level (a timer level) with eight more shots.
+    /// The first level from the map of the first stage with its twelve arrows fanned at the fish,
+    /// the map from its verdict, then the third level (a timer level) with eight more shots.
     /// </summary>
     private static string Script()
     {
-        var script = new StringBuilder("6.5 click PlayButton\n7.0 click Level1\n");
+        var script = new StringBuilder("6.5 click PlayButton\n6.8 click 0\n7.0 click Level1\n");
         float end = Shots(script, 8f, Pulls);
         script.Append(Line(end + 6f, "click MenuButton")).Append(Line(end + 7f, "click Level3"));
         end = Shots(script, end + 8f, Pulls[..8]);

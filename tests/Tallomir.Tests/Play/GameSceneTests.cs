@@ -1,8 +1,6 @@
-using System.Globalization;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
-using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
@@ -28,66 +26,12 @@ public sealed class GameSceneTests
         Assert.Equal(0, world.Errors);
     }
 
-    [Theory]
-    [InlineData("Level1", "1")]
-    [InlineData("Level6", "6")]
-    [InlineData("Bonus1", "B1")]
-    public void A_level_button_of_the_chooser_starts_its_level_on_the_play_screen(string button, string label)
-    {
-        var world = new GameHarness();
-        world.SkipSplash();
-        world.Click("PlayButton");
-        Assert.Equal(["level"], world.Shown);
-
-        world.Click(button);
-
-        Assert.Equal(label.StartsWith(GameManager.BonusLevelPrefix, StringComparison.Ordinal) ? ["start", "bonusLevelNotify"] : ["start"], world.Shown);
-        Assert.Equal(label, world.Manager.LevelText!.Text);
-        LevelDetails played = world.Manager.currentleveldetail;
-        Assert.Same(played.isbonuslevel ? world.Manager.MakeLevelBonus[Globals.LevelPressed] : world.Manager.makelevel[Globals.LevelPressed], played);
-        if (played.istimerlevel)
-        {
-            Assert.True(world.Manager.TimerTextFrame!.ActiveInHierarchy);
-            Assert.False(world.Manager.arrowremainFrame!.ActiveInHierarchy);
-        }
-        else
-        {
-            Assert.True(world.Manager.arrowremainFrame!.ActiveInHierarchy);
-            Assert.False(world.Manager.TimerTextFrame!.ActiveInHierarchy);
-            // The counter shows the arrows still to come after the one the level start put on the string.
-            Assert.Equal((played.ArrowShotCount - 1).ToString(CultureInfo.InvariantCulture), world.Manager.arrowremain!.Text);
-        }
-
-        Assert.True(world.Manager.bow!.ActiveInHierarchy);
-        Assert.Equal(0, world.Errors);
-    }
-
-    [Fact]
-    public void The_chooser_scrolls_down_to_the_last_level_and_plays_it()
-    {
-        var world = new GameHarness();
-        world.SkipSplash();
-        world.Click("PlayButton");
-        Assert.Null(world.Locate("Level80"));
-
-        var list = world.Scene.FindByName("LevelList")!.Get<UiRect>()!.ScreenRect.Center;
-        for (int notch = 0; notch < 20 && world.Locate("Level80") is null; notch++)
-        {
-            world.Wheel(list, -1f);
-        }
-
-        world.Click("Level80");
-        Assert.Equal("80", world.Manager.LevelText!.Text);
-        Assert.Equal(79, Globals.LevelPressed);
-    }
-
     [Fact]
     public void Pause_stops_the_game_under_a_panel_that_takes_every_press_and_resume_runs_it_again()
     {
         var world = new GameHarness();
         world.SkipSplash();
-        world.Click("PlayButton");
-        world.Click("Level1");
+        world.StartLevel();
         var pauseAt = world.Locate("pauseButton")!.Value;
 
         world.Click("pauseButton");

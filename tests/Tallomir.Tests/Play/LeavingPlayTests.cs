@@ -23,7 +23,7 @@ public sealed class LeavingPlayTests
     [MemberData(nameof(Exits))]
     public void AnExitLeavesTheGameUnpausedWithThePausePanelHiddenAndTheNextLevelStarts(string exit, string landsOn)
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel();
         Leave(world, exit);
 
@@ -44,7 +44,7 @@ public sealed class LeavingPlayTests
     [Fact]
     public void LosingTheFocusDuringALevelPausesItAndRegainingItStaysPausedUntilThePlayerResumes()
     {
-        var world = new GameHarness();
+        var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.StartLevel("Level3");
         world.StepSeconds(2f);
 
@@ -75,6 +75,7 @@ public sealed class LeavingPlayTests
         if (where != "menu")
         {
             world.Click("PlayButton");
+            world.Click(GameHarness.FirstStage);
             world.Click("Level1");
         }
 

@@ -27,7 +27,7 @@ public static partial class GameScene
         kit.TextAt("MenuSubtitle", header, 0f, 240f, 1200f, 48f, "Shoot the fish, fill the basket", 34f, Theme.Caption);
 
         SceneObject column = kit.Anchored("MenuColumn", main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MenuColumnWidth, 1080f));
-        kit.ButtonAt("PlayButton", column, 0f, 330f, MenuColumnWidth, 110f, "Play", ButtonLook.Primary, () => ShowInsteadOf(manager.level, main), 46f);
+        kit.ButtonAt("PlayButton", column, 0f, 330f, MenuColumnWidth, 110f, "Play", ButtonLook.Primary, () => ShowInsteadOf(manager.StageScreen, main), 46f);
         kit.ButtonAt("PracticeButton", column, 0f, 464f, MenuColumnWidth, 88f, "Practice", ButtonLook.Secondary, manager.LevelMode);
         kit.ButtonAt("ShopButton", column, 0f, 572f, MenuColumnWidth, 88f, "Shop", ButtonLook.Plain, () => Show(manager.StorePopUp));
         kit.ButtonAt("SettingsButton", column, 0f, 680f, MenuColumnWidth, 88f, "Settings", ButtonLook.Plain, () => Show(manager.SettingController));

@@ -3,7 +3,6 @@ using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
-using Tallomir.Game.Progress;
 using Tallomir.Platform.Physics;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
@@ -152,11 +151,4 @@ public static partial class GameScene
         piece.Add(new DestroyMe { destroytime = 4f });
         return piece;
     });
-
-    /// <summary>
-    /// Keeps the stars and unlocks until the level map holds the progress: one
-    /// <see cref="MyLevelManager"/> as entry 0 of <see cref="GameManager.alllevelmanager"/>.
-    /// </summary>
-    private static void BuildProgressKeeper(Scene scene, GameManager manager) =>
-        manager.alllevelmanager = [scene.Create(nameof(MyLevelManager)).Add<MyLevelManager>()];
 }

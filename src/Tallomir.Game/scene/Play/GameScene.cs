@@ -8,11 +8,11 @@ namespace Tallomir.Game.Content.Play;
 /// <summary>
 /// The game scene: the play field in the world (backdrop, bow, basket, the fish parent) and, on two
 /// canvases, every screen and panel, with the <see cref="GameManager"/> that shows and hides them.
-/// The screen canvas holds, back to front, the play screen's HUD, the main menu, the level chooser
-/// and the panels over them; the top canvas holds the splash screen, the more-games panel and the
+/// The screen canvas holds, back to front, the play screen's HUD, the main menu, the stage screen,
+/// the level map and the panels over them; the top canvas holds the splash screen, the more-games panel and the
 /// notices. Screens, panels and buttons are named after the manager's fields (<c>main</c>,
 /// <c>level</c>, <c>start</c>, <c>pausepanels</c>, <c>Nextbtn</c>, ...) and other controls in plain
-/// English (<c>PlayButton</c>, <c>Level1</c>, <c>Bonus1</c>, ...), so scripts can click them.
+/// English (<c>PlayButton</c>, the map's <c>Level1</c> and <c>B1</c>, ...), so scripts can click them.
 /// </summary>
 public static partial class GameScene
 {
@@ -37,7 +37,6 @@ public static partial class GameScene
             GameManager manager = managerObject.Add<GameManager>();
             BuildWorld(scene, kit.Art, manager, waterEffect);
             LoadLevels(scene, manager);
-            BuildProgressKeeper(scene, manager);
             BuildBowPieces(manager);
 
             SceneObject screens = scene.Create(ScreenCanvasName);
@@ -49,7 +48,7 @@ public static partial class GameScene
 
             BuildHud(kit, screens, manager);
             BuildMainMenu(kit, screens, manager, notice);
-            LevelChooser.Build(kit, screens, manager);
+            LevelMap.Build(kit, screens, manager, StageScreen.Build(kit, screens, manager));
             BuildPlayPanels(kit, screens, manager);
             BuildMenuPanels(kit, screens, manager);
             BuildBow(kit, top, manager);
