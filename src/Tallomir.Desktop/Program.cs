@@ -1,3 +1,4 @@
+using System.Runtime;
 using Tallomir.Desktop.Backend;
 using Tallomir.Game;
 using Tallomir.Platform.App;
@@ -13,6 +14,7 @@ internal static class Program
 
     private static IBackend MakeBackend(LaunchOptions options)
     {
+        RecordStartProfile(options);
         if (options.Headless)
         {
             return new HeadlessBackend();
@@ -25,6 +27,20 @@ internal static class Program
         var backend = new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute));
         rehearsal.Wait();
         return backend;
+    }
+
+    /// <summary>
+    /// The runtime keeps a list of the code the start compiles in the data folder and, from the
+    /// next start on, compiles it ahead on the other cores while the main thread runs.
+    /// </summary>
+    private static void RecordStartProfile(LaunchOptions options)
+    {
+        string folder = DataFolder.Resolve(options.DataDir, GameLauncher.ProductName, GameLauncher.DataDirVariable);
+        if (Directory.Exists(folder))
+        {
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(options.Headless ? "start-headless.jitprofile" : "start-window.jitprofile");
+        }
     }
 
     /// <summary>
