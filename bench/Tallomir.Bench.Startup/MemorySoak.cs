@@ -23,12 +23,15 @@ internal static class MemorySoak
         {
             string script = Path.Combine(folder, "soak.txt");
             File.WriteAllText(script, Script(minutes * 60));
+            long started = Stopwatch.GetTimestamp();
             List<double> game = Sample(Launches.GameProgram, ["--mute", "--data-dir", folder, "--script", script]);
+            double wallMinutes = Stopwatch.GetElapsedTime(started).TotalMinutes;
             List<double> bare = Sample(Launches.Self, ["bare-window", textureCount.ToString(CultureInfo.InvariantCulture), "1", "20"]);
             double afterMinute = game[Math.Min(game.Count - 1, 60 / SampleSeconds)];
+            // The bare program is held open 20 s; its growth is over that time.
             Verdict.Bound("window resident memory, highest (MiB)", game.Max(), bare.Max(), "MiB", BoundMiB);
             Verdict.Bound("growth from minute 1 to the end (MiB)", game[^1] - afterMinute, bare[^1] - bare[0], "MiB", GrowthMiB);
-            Verdict.Note($"{game.Count} samples over {minutes:F1} min: first {game[0]:F1}, after 1 min {afterMinute:F1}, last {game[^1]:F1} MiB");
+            Verdict.Note($"{game.Count} samples over {minutes:F1} min of game time ({wallMinutes:F1} min on the clock: a scripted window runs at a fixed step, as fast as it draws): first {game[0]:F1}, after 1 min {afterMinute:F1}, last {game[^1]:F1} MiB");
         }
         finally
         {

@@ -32,16 +32,6 @@ public sealed class Texture
         }
     }
 
-    private static (string Name, int Width, int Height, int Id) Identify(string name, int width, int height)
-    {
-        if (width <= 0 || height <= 0)
-        {
-            throw new ArgumentException($"Texture '{name}': {width}x{height} is not a picture size.");
-        }
-
-        return (name, width, height, Interlocked.Increment(ref nextId));
-    }
-
     /// <summary>
     /// When set, a painted texture starts painting on the thread pool as soon as it is made, so a
     /// window finds its pictures ready; spread over every core. Headless runs leave it off.
@@ -80,6 +70,16 @@ public sealed class Texture
         byte[] rgba = Pixels;
         int i = (y * Width + x) * 4;
         return new Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
+    }
+
+    private static (string Name, int Width, int Height, int Id) Identify(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentException($"Texture '{name}': {width}x{height} is not a picture size.");
+        }
+
+        return (name, width, height, Interlocked.Increment(ref nextId));
     }
 
     private byte[] CheckSize(byte[] rgba)
