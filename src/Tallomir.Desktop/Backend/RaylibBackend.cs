@@ -51,6 +51,9 @@ public sealed class RaylibBackend : IBackend
             throw new InvalidOperationException(noDisplay);
         }
 
+        // The window uploads every picture the game paints: painting starts on the other cores as
+        // each is made, so the first frames find them ready.
+        Texture.PaintsAhead = true;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
         InitWindow(options.Width, options.Height, options.Title);

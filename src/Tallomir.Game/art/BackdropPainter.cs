@@ -45,14 +45,16 @@ public static class BackdropPainter
 
     private static Sprite Paint(string name, Look look)
     {
-        var canvas = new PixelCanvas(Width, Height);
-        canvas.FillVerticalGradient(look.Top, look.Bottom);
-        PaintRays(canvas, look);
-        PaintRidge(canvas, look);
-        PaintPlants(canvas, look);
-        PaintFloor(canvas, look);
-        PaintBubbles(canvas, look.Variant);
-        return new Sprite(canvas.ToTexture(name), PixelsPerUnit);
+        Texture texture = PixelCanvas.Painted(name, Width, Height, canvas =>
+        {
+            canvas.FillVerticalGradient(look.Top, look.Bottom);
+            PaintRays(canvas, look);
+            PaintRidge(canvas, look);
+            PaintPlants(canvas, look);
+            PaintFloor(canvas, look);
+            PaintBubbles(canvas, look.Variant);
+        });
+        return new Sprite(texture, PixelsPerUnit);
     }
 
     private static void PaintRays(PixelCanvas canvas, Look look)

@@ -20,32 +20,36 @@ public static class BasketPainter
 
     public static Sprite Back()
     {
-        var canvas = new PixelCanvas(Width, Height);
-        canvas.FillEllipse(RimCentre, RimOuter, Palette.Wood);
-        canvas.FillEllipse(RimCentre, RimInner, Color.Lerp(Palette.WoodDark, Palette.Ink, 0.45f));
-        canvas.FillEllipse(RimCentre + new Vector2(0f, 5f), RimInner - new Vector2(10f, 6f), Color.Lerp(Palette.WoodDark, Palette.Ink, 0.7f));
-        return new Sprite(canvas.ToTexture("BasketBack"), PixelsPerUnit);
+        Texture texture = PixelCanvas.Painted("BasketBack", Width, Height, canvas =>
+        {
+            canvas.FillEllipse(RimCentre, RimOuter, Palette.Wood);
+            canvas.FillEllipse(RimCentre, RimInner, Color.Lerp(Palette.WoodDark, Palette.Ink, 0.45f));
+            canvas.FillEllipse(RimCentre + new Vector2(0f, 5f), RimInner - new Vector2(10f, 6f), Color.Lerp(Palette.WoodDark, Palette.Ink, 0.7f));
+        });
+        return new Sprite(texture, PixelsPerUnit);
     }
 
     public static Sprite Front()
     {
-        var canvas = new PixelCanvas(Width, Height);
-        Color light = Color.Lerp(Palette.Wood, Palette.Sand, 0.4f);
-        canvas.FillShape(new Vector2(8f, RimCentre.Y), new Vector2(184f, 156f), Palette.Wood, p => InWall(p));
-        canvas.FillShape(new Vector2(8f, RimCentre.Y), new Vector2(184f, 156f), light, p =>
-            InWall(p) && ((int)(p.Y / 15f) + (int)((p.X + 3f * MathF.Sin(p.Y / 6f)) / 22f)) % 2 == 0);
-        for (int rib = 0; rib <= 8; rib++)
+        Texture texture = PixelCanvas.Painted("BasketFront", Width, Height, canvas =>
         {
-            float top = 14f + rib * 20.5f;
-            float bottom = 34f + rib * 15.5f;
-            canvas.StrokeLine(new Vector2(top, RimCentre.Y + 8f), new Vector2(bottom, 150f), 2.5f, Palette.WoodDark.WithAlpha(0.7f));
-        }
+            Color light = Color.Lerp(Palette.Wood, Palette.Sand, 0.4f);
+            canvas.FillShape(new Vector2(8f, RimCentre.Y), new Vector2(184f, 156f), Palette.Wood, p => InWall(p));
+            canvas.FillShape(new Vector2(8f, RimCentre.Y), new Vector2(184f, 156f), light, p =>
+                InWall(p) && ((int)(p.Y / 15f) + (int)((p.X + 3f * MathF.Sin(p.Y / 6f)) / 22f)) % 2 == 0);
+            for (int rib = 0; rib <= 8; rib++)
+            {
+                float top = 14f + rib * 20.5f;
+                float bottom = 34f + rib * 15.5f;
+                canvas.StrokeLine(new Vector2(top, RimCentre.Y + 8f), new Vector2(bottom, 150f), 2.5f, Palette.WoodDark.WithAlpha(0.7f));
+            }
 
-        canvas.FillShape(RimCentre - RimOuter, RimCentre + RimOuter, Palette.WoodDark, p =>
-            p.Y >= RimCentre.Y && Inside(p, RimOuter) && !Inside(p, RimInner - new Vector2(2f, 2f)));
-        canvas.FillShape(RimCentre - RimOuter, RimCentre + RimOuter, light, p =>
-            p.Y >= RimCentre.Y && Inside(p, RimOuter - new Vector2(3f, 3f)) && !Inside(p, RimInner + new Vector2(1f, 1f)));
-        return new Sprite(canvas.ToTexture("BasketFront"), PixelsPerUnit);
+            canvas.FillShape(RimCentre - RimOuter, RimCentre + RimOuter, Palette.WoodDark, p =>
+                p.Y >= RimCentre.Y && Inside(p, RimOuter) && !Inside(p, RimInner - new Vector2(2f, 2f)));
+            canvas.FillShape(RimCentre - RimOuter, RimCentre + RimOuter, light, p =>
+                p.Y >= RimCentre.Y && Inside(p, RimOuter - new Vector2(3f, 3f)) && !Inside(p, RimInner + new Vector2(1f, 1f)));
+        });
+        return new Sprite(texture, PixelsPerUnit);
     }
 
     // The wall narrows from the rim to a rounded foot.

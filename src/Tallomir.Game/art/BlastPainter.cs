@@ -19,18 +19,20 @@ public static class BlastPainter
 
     public static Sprite Burst()
     {
-        var canvas = new PixelCanvas(Size, Size);
-        for (int ring = 0; ring < 6; ring++)
+        Texture texture = PixelCanvas.Painted("BlastBurst", Size, Size, canvas =>
         {
-            float radius = 94f - ring * 9f;
-            canvas.FillCircle(Centre, radius, Palette.Coral.WithAlpha(0.08f + ring * 0.03f));
-        }
+            for (int ring = 0; ring < 6; ring++)
+            {
+                float radius = 94f - ring * 9f;
+                canvas.FillCircle(Centre, radius, Palette.Coral.WithAlpha(0.08f + ring * 0.03f));
+            }
 
-        canvas.FillPolygon(SpikeRing(80f, 48f, 0f), Palette.Coral.WithAlpha(0.85f));
-        canvas.FillPolygon(SpikeRing(62f, 36f, MathF.PI / Spikes), Palette.Sunfish.WithAlpha(0.9f));
-        canvas.FillCircle(Centre, 30f, Color.Lerp(Palette.Sunfish, Palette.Foam, 0.6f));
-        canvas.FillCircle(Centre, 16f, Palette.Foam);
-        return new Sprite(canvas.ToTexture("BlastBurst"), Size / Diameter);
+            canvas.FillPolygon(SpikeRing(80f, 48f, 0f), Palette.Coral.WithAlpha(0.85f));
+            canvas.FillPolygon(SpikeRing(62f, 36f, MathF.PI / Spikes), Palette.Sunfish.WithAlpha(0.9f));
+            canvas.FillCircle(Centre, 30f, Color.Lerp(Palette.Sunfish, Palette.Foam, 0.6f));
+            canvas.FillCircle(Centre, 16f, Palette.Foam);
+        });
+        return new Sprite(texture, Size / Diameter);
     }
 
     /// <summary>Corners alternating between <paramref name="outer"/> and <paramref name="inner"/> pixels from the centre, turned by <paramref name="turn"/> radians.</summary>

@@ -54,18 +54,22 @@ public static class BowPainter
     /// <summary>The bow with its string, straight.</summary>
     public static Sprite Paint()
     {
-        var canvas = new PixelCanvas(Width, Height);
-        canvas.StrokeLine(new Vector2(StringX, Middle - Reach), new Vector2(StringX, Middle + Reach), 3f, StringColor);
-        PaintBow(canvas);
-        return new Sprite(canvas.ToTexture("Bow"), PixelsPerUnit);
+        Texture texture = PixelCanvas.Painted("Bow", Width, Height, canvas =>
+        {
+            canvas.StrokeLine(new Vector2(StringX, Middle - Reach), new Vector2(StringX, Middle + Reach), 3f, StringColor);
+            PaintBow(canvas);
+        });
+        return new Sprite(texture, PixelsPerUnit);
     }
 
     /// <summary>The bow without its string.</summary>
     public static Sprite Limbs()
     {
-        var canvas = new PixelCanvas(Width, Height);
-        PaintBow(canvas);
-        return new Sprite(canvas.ToTexture("BowLimbs"), PixelsPerUnit);
+        Texture texture = PixelCanvas.Painted("BowLimbs", Width, Height, canvas =>
+        {
+            PaintBow(canvas);
+        });
+        return new Sprite(texture, PixelsPerUnit);
     }
 
     /// <summary>A gloved fist closed on the string, the forearm reaching back (to the left); 0.9 by 0.5 units, the fist at the pivot.</summary>
@@ -73,20 +77,21 @@ public static class BowPainter
     {
         const int W = 86, H = 48;
         const float FistX = 62f, FistY = 24f;
-        var canvas = new PixelCanvas(W, H);
-        canvas.FillRoundedRect(new RectangleF(0f, FistY - 11f, FistX, 22f), 9f, Palette.WoodDark);
-        canvas.FillRoundedRect(new RectangleF(2f, FistY - 9f, FistX - 6f, 18f), 8f, Palette.Coral);
-        canvas.FillRoundedRect(new RectangleF(FistX - 20f, FistY - 13f, 10f, 26f), 4f, Palette.Sunfish);
-        canvas.FillCircle(new Vector2(FistX, FistY), 15f, Palette.WoodDark);
-        canvas.FillCircle(new Vector2(FistX, FistY), 13f, Palette.Sand);
-        for (int finger = 0; finger < 3; finger++)
+        Texture texture = PixelCanvas.Painted("BowHand", W, H, canvas =>
         {
-            float y = FistY - 9f + finger * 9f;
-            canvas.FillCircle(new Vector2(FistX + 11f, y), 5f, Palette.SandShadow);
-            canvas.FillCircle(new Vector2(FistX + 10f, y), 4f, Palette.Sand);
-        }
-
-        return new Sprite(canvas.ToTexture("BowHand"), new RectangleF(0, 0, W, H), PixelsPerUnit, new Vector2(FistX / W, 0.5f));
+            canvas.FillRoundedRect(new RectangleF(0f, FistY - 11f, FistX, 22f), 9f, Palette.WoodDark);
+            canvas.FillRoundedRect(new RectangleF(2f, FistY - 9f, FistX - 6f, 18f), 8f, Palette.Coral);
+            canvas.FillRoundedRect(new RectangleF(FistX - 20f, FistY - 13f, 10f, 26f), 4f, Palette.Sunfish);
+            canvas.FillCircle(new Vector2(FistX, FistY), 15f, Palette.WoodDark);
+            canvas.FillCircle(new Vector2(FistX, FistY), 13f, Palette.Sand);
+            for (int finger = 0; finger < 3; finger++)
+            {
+                float y = FistY - 9f + finger * 9f;
+                canvas.FillCircle(new Vector2(FistX + 11f, y), 5f, Palette.SandShadow);
+                canvas.FillCircle(new Vector2(FistX + 10f, y), 4f, Palette.Sand);
+            }
+        });
+        return new Sprite(texture, new RectangleF(0, 0, W, H), PixelsPerUnit, new Vector2(FistX / W, 0.5f));
     }
 
     /// <summary>
@@ -96,20 +101,22 @@ public static class BowPainter
     public static Sprite Arrow(ArrowLook look, float pivotFromTail)
     {
         int width = (int)MathF.Ceiling(ArrowLength * ArrowPixelsPerUnit + 2f * ArrowMargin);
-        var canvas = new PixelCanvas(width, ArrowHeight);
-        var tail = new Vector2(ArrowMargin, ArrowHeight / 2f);
-        var tip = new Vector2(ArrowMargin + ArrowLength * ArrowPixelsPerUnit, ArrowHeight / 2f);
-        (Color shaft, Color head, Color feathers) = look switch
+        Texture texture = PixelCanvas.Painted("Arrow" + look, width, ArrowHeight, canvas =>
         {
-            ArrowLook.Lightning => (Palette.Gold, Palette.Foam, Palette.Lagoon),
-            ArrowLook.Blast => (Palette.WoodDark, Palette.Coral, Palette.Sunfish),
-            ArrowLook.Smart => (Palette.Ink, Palette.Lagoon, Palette.Orchid),
-            _ => (Palette.Wood, Palette.Stone, Palette.Coral),
-        };
-        ArrowShape.Paint(canvas, tail, tip, ShaftWidth, shaft, head, feathers);
-        PaintMark(canvas, look, tip);
+            var tail = new Vector2(ArrowMargin, ArrowHeight / 2f);
+            var tip = new Vector2(ArrowMargin + ArrowLength * ArrowPixelsPerUnit, ArrowHeight / 2f);
+            (Color shaft, Color head, Color feathers) = look switch
+            {
+                ArrowLook.Lightning => (Palette.Gold, Palette.Foam, Palette.Lagoon),
+                ArrowLook.Blast => (Palette.WoodDark, Palette.Coral, Palette.Sunfish),
+                ArrowLook.Smart => (Palette.Ink, Palette.Lagoon, Palette.Orchid),
+                _ => (Palette.Wood, Palette.Stone, Palette.Coral),
+            };
+            ArrowShape.Paint(canvas, tail, tip, ShaftWidth, shaft, head, feathers);
+            PaintMark(canvas, look, tip);
+        });
         float pivotX = (ArrowMargin + pivotFromTail * ArrowPixelsPerUnit) / width;
-        return new Sprite(canvas.ToTexture("Arrow" + look), new RectangleF(0, 0, width, ArrowHeight), ArrowPixelsPerUnit, new Vector2(pivotX, 0.5f));
+        return new Sprite(texture, new RectangleF(0, 0, width, ArrowHeight), ArrowPixelsPerUnit, new Vector2(pivotX, 0.5f));
     }
 
     // What tells the power arrows apart at a glance, just behind the head.

@@ -14,97 +14,111 @@ public static class IconPainter
     /// <summary>Two upright bars, white.</summary>
     public static Sprite Pause()
     {
-        var canvas = new PixelCanvas(96, 96);
-        canvas.FillRoundedRect(new RectangleF(24f, 18f, 17f, 60f), 6f, Color.White);
-        canvas.FillRoundedRect(new RectangleF(55f, 18f, 17f, 60f), 6f, Color.White);
-        return Finish(canvas, "IconPause");
+        Texture texture = PixelCanvas.Painted("IconPause", 96, 96, canvas =>
+        {
+            canvas.FillRoundedRect(new RectangleF(24f, 18f, 17f, 60f), 6f, Color.White);
+            canvas.FillRoundedRect(new RectangleF(55f, 18f, 17f, 60f), 6f, Color.White);
+        });
+        return Finish(texture);
     }
 
     /// <summary>A gold five-pointed star with a darker rim.</summary>
     public static Sprite Star()
     {
-        var canvas = new PixelCanvas(128, 128);
-        var centre = new Vector2(64f, 68f);
-        canvas.FillPolygon(StarPoints(centre, 62f, 27f), Color.Lerp(Palette.Gold, Palette.WoodDark, 0.45f));
-        canvas.FillPolygon(StarPoints(centre, 52f, 22f), Palette.Gold);
-        canvas.FillPolygon(StarPoints(centre - new Vector2(3f, 4f), 26f, 11f), Color.Lerp(Palette.Gold, Palette.Foam, 0.5f).WithAlpha(0.55f));
-        return Finish(canvas, "IconStar");
+        Texture texture = PixelCanvas.Painted("IconStar", 128, 128, canvas =>
+        {
+            var centre = new Vector2(64f, 68f);
+            canvas.FillPolygon(StarPoints(centre, 62f, 27f), Color.Lerp(Palette.Gold, Palette.WoodDark, 0.45f));
+            canvas.FillPolygon(StarPoints(centre, 52f, 22f), Palette.Gold);
+            canvas.FillPolygon(StarPoints(centre - new Vector2(3f, 4f), 26f, 11f), Color.Lerp(Palette.Gold, Palette.Foam, 0.5f).WithAlpha(0.55f));
+        });
+        return Finish(texture);
     }
 
     /// <summary>The star's outline with a dim inside: a star not earned yet.</summary>
     public static Sprite StarSlot()
     {
-        var canvas = new PixelCanvas(128, 128);
-        var centre = new Vector2(64f, 68f);
-        canvas.FillPolygon(StarPoints(centre, 62f, 27f), Palette.Foam.WithAlpha(0.35f));
-        canvas.FillPolygon(StarPoints(centre, 54f, 23f), Palette.Ink.WithAlpha(0.75f));
-        return Finish(canvas, "IconStarSlot");
+        Texture texture = PixelCanvas.Painted("IconStarSlot", 128, 128, canvas =>
+        {
+            var centre = new Vector2(64f, 68f);
+            canvas.FillPolygon(StarPoints(centre, 62f, 27f), Palette.Foam.WithAlpha(0.35f));
+            canvas.FillPolygon(StarPoints(centre, 54f, 23f), Palette.Ink.WithAlpha(0.75f));
+        });
+        return Finish(texture);
     }
 
     /// <summary>A white tick on a green disc: a target met.</summary>
     public static Sprite Check()
     {
-        var canvas = new PixelCanvas(96, 96);
-        var centre = new Vector2(48f, 48f);
-        canvas.FillCircle(centre, 46f, Palette.WeedDark);
-        canvas.FillCircle(centre, 41f, Palette.Weed);
-        canvas.StrokeLine(new Vector2(27f, 50f), new Vector2(42f, 65f), 11f, Palette.Foam);
-        canvas.StrokeLine(new Vector2(42f, 65f), new Vector2(70f, 32f), 11f, Palette.Foam);
-        return Finish(canvas, "IconCheck");
+        Texture texture = PixelCanvas.Painted("IconCheck", 96, 96, canvas =>
+        {
+            var centre = new Vector2(48f, 48f);
+            canvas.FillCircle(centre, 46f, Palette.WeedDark);
+            canvas.FillCircle(centre, 41f, Palette.Weed);
+            canvas.StrokeLine(new Vector2(27f, 50f), new Vector2(42f, 65f), 11f, Palette.Foam);
+            canvas.StrokeLine(new Vector2(42f, 65f), new Vector2(70f, 32f), 11f, Palette.Foam);
+        });
+        return Finish(texture);
     }
 
     /// <summary>A gold coin with a rim, an inner ring and a shine.</summary>
     public static Sprite Coin()
     {
-        var canvas = new PixelCanvas(96, 96);
-        var centre = new Vector2(48f, 48f);
-        canvas.FillCircle(centre, 46f, Color.Lerp(Palette.Gold, Palette.WoodDark, 0.4f));
-        canvas.FillCircle(centre - new Vector2(0f, 2f), 42f, Palette.Gold);
-        canvas.FillCircle(centre - new Vector2(0f, 2f), 30f, Color.Lerp(Palette.Gold, Palette.Sunfish, 0.6f));
-        canvas.FillShape(new Vector2(18f, 16f), new Vector2(78f, 80f), Color.Lerp(Palette.Gold, Palette.WoodDark, 0.25f), p =>
+        Texture texture = PixelCanvas.Painted("IconCoin", 96, 96, canvas =>
         {
-            float distance = Vector2.Distance(p, centre - new Vector2(0f, 2f));
-            return distance <= 31f && distance >= 27f;
+            var centre = new Vector2(48f, 48f);
+            canvas.FillCircle(centre, 46f, Color.Lerp(Palette.Gold, Palette.WoodDark, 0.4f));
+            canvas.FillCircle(centre - new Vector2(0f, 2f), 42f, Palette.Gold);
+            canvas.FillCircle(centre - new Vector2(0f, 2f), 30f, Color.Lerp(Palette.Gold, Palette.Sunfish, 0.6f));
+            canvas.FillShape(new Vector2(18f, 16f), new Vector2(78f, 80f), Color.Lerp(Palette.Gold, Palette.WoodDark, 0.25f), p =>
+            {
+                float distance = Vector2.Distance(p, centre - new Vector2(0f, 2f));
+                return distance <= 31f && distance >= 27f;
+            });
+            canvas.FillRoundedRect(new RectangleF(42f, 30f, 12f, 32f), 5f, Color.Lerp(Palette.Gold, Palette.WoodDark, 0.3f));
+            canvas.FillEllipse(new Vector2(34f, 28f), new Vector2(10f, 6f), Palette.Foam.WithAlpha(0.6f));
         });
-        canvas.FillRoundedRect(new RectangleF(42f, 30f, 12f, 32f), 5f, Color.Lerp(Palette.Gold, Palette.WoodDark, 0.3f));
-        canvas.FillEllipse(new Vector2(34f, 28f), new Vector2(10f, 6f), Palette.Foam.WithAlpha(0.6f));
-        return Finish(canvas, "IconCoin");
+        return Finish(texture);
     }
 
     /// <summary>An arrow pointing left, as the bow shoots: for the arrow counter.</summary>
     public static Sprite Arrow()
     {
-        var canvas = new PixelCanvas(128, 48);
-        ArrowShape.Paint(canvas, new Vector2(122f, 24f), new Vector2(6f, 24f), 6f, Palette.Sand, Palette.Foam, Palette.Coral);
-        return Finish(canvas, "IconArrow");
+        Texture texture = PixelCanvas.Painted("IconArrow", 128, 48, canvas =>
+        {
+            ArrowShape.Paint(canvas, new Vector2(122f, 24f), new Vector2(6f, 24f), 6f, Palette.Sand, Palette.Foam, Palette.Coral);
+        });
+        return Finish(texture);
     }
 
     /// <summary>A small bow with its string, for the spare bows of the stock.</summary>
     public static Sprite Bow()
     {
-        var canvas = new PixelCanvas(96, 96);
-        var limb = new List<Vector2>();
-        for (int i = 0; i <= 24; i++)
+        Texture texture = PixelCanvas.Painted("IconBow", 96, 96, canvas =>
         {
-            float t = i / 24f;
-            float y = 10f + 76f * t;
-            float x = 62f - 34f * MathF.Sin(MathF.PI * t);
-            limb.Add(new Vector2(x, y));
-        }
+            var limb = new List<Vector2>();
+            for (int i = 0; i <= 24; i++)
+            {
+                float t = i / 24f;
+                float y = 10f + 76f * t;
+                float x = 62f - 34f * MathF.Sin(MathF.PI * t);
+                limb.Add(new Vector2(x, y));
+            }
 
-        canvas.StrokeLine(new Vector2(62f, 10f), new Vector2(62f, 86f), 2.5f, Palette.Foam);
-        for (int i = 1; i < limb.Count; i++)
-        {
-            canvas.StrokeLine(limb[i - 1], limb[i], 9f, Palette.WoodDark);
-        }
+            canvas.StrokeLine(new Vector2(62f, 10f), new Vector2(62f, 86f), 2.5f, Palette.Foam);
+            for (int i = 1; i < limb.Count; i++)
+            {
+                canvas.StrokeLine(limb[i - 1], limb[i], 9f, Palette.WoodDark);
+            }
 
-        for (int i = 1; i < limb.Count; i++)
-        {
-            canvas.StrokeLine(limb[i - 1], limb[i], 5f, Palette.Wood);
-        }
+            for (int i = 1; i < limb.Count; i++)
+            {
+                canvas.StrokeLine(limb[i - 1], limb[i], 5f, Palette.Wood);
+            }
 
-        canvas.FillRoundedRect(new RectangleF(24f, 38f, 10f, 20f), 3f, Palette.Coral);
-        return Finish(canvas, "IconBow");
+            canvas.FillRoundedRect(new RectangleF(24f, 38f, 10f, 20f), 3f, Palette.Coral);
+        });
+        return Finish(texture);
     }
 
     /// <summary>The ten corners of a five-pointed star, point up, in pixels (y down).</summary>
@@ -121,5 +135,5 @@ public static class IconPainter
         return points;
     }
 
-    private static Sprite Finish(PixelCanvas canvas, string name) => new(canvas.ToTexture(name), PixelsPerUnit);
+    private static Sprite Finish(Texture texture) => new(texture, PixelsPerUnit);
 }

@@ -26,63 +26,68 @@ public static class MapPainter
     /// <summary>An open slot: a light shell with a bright rim and a shine, near white so its tint gives the colour.</summary>
     public static Sprite OpenSlot()
     {
-        var canvas = new PixelCanvas(SlotSide, SlotSide);
-        canvas.FillRoundedRect(new RectangleF(0f, 0f, SlotSide, SlotSide), SlotCorner, Color.White);
-        canvas.FillRoundedRect(new RectangleF(7f, 7f, SlotSide - 14f, SlotSide - 14f), SlotCorner - 7f, new Color(205, 214, 222));
-        canvas.FillRoundedRect(new RectangleF(7f, 7f, SlotSide - 14f, 62f), SlotCorner - 7f, new Color(236, 242, 246));
-        canvas.FillEllipse(new Vector2(46f, 24f), new Vector2(22f, 7f), Color.White.WithAlpha(0.7f));
-        return Finish(canvas, "MapSlotOpen");
+        return Finish(PixelCanvas.Painted("MapSlotOpen", SlotSide, SlotSide, canvas =>
+        {
+            canvas.FillRoundedRect(new RectangleF(0f, 0f, SlotSide, SlotSide), SlotCorner, Color.White);
+            canvas.FillRoundedRect(new RectangleF(7f, 7f, SlotSide - 14f, SlotSide - 14f), SlotCorner - 7f, new Color(205, 214, 222));
+            canvas.FillRoundedRect(new RectangleF(7f, 7f, SlotSide - 14f, 62f), SlotCorner - 7f, new Color(236, 242, 246));
+            canvas.FillEllipse(new Vector2(46f, 24f), new Vector2(22f, 7f), Color.White.WithAlpha(0.7f));
+        }));
     }
 
     /// <summary>A locked slot: dark, with a dim rim and a padlock low in the middle.</summary>
     public static Sprite LockedSlot()
     {
-        var canvas = new PixelCanvas(SlotSide, SlotSide);
-        canvas.FillRoundedRect(new RectangleF(0f, 0f, SlotSide, SlotSide), SlotCorner, new Color(120, 128, 136));
-        canvas.FillRoundedRect(new RectangleF(6f, 6f, SlotSide - 12f, SlotSide - 12f), SlotCorner - 6f, new Color(52, 58, 66));
-        PaintPadlock(canvas, new Vector2(SlotSide / 2f, 112f), 0.3f, new Color(170, 178, 186));
-        return Finish(canvas, "MapSlotLocked");
+        return Finish(PixelCanvas.Painted("MapSlotLocked", SlotSide, SlotSide, canvas =>
+        {
+            canvas.FillRoundedRect(new RectangleF(0f, 0f, SlotSide, SlotSide), SlotCorner, new Color(120, 128, 136));
+            canvas.FillRoundedRect(new RectangleF(6f, 6f, SlotSide - 12f, SlotSide - 12f), SlotCorner - 6f, new Color(52, 58, 66));
+            PaintPadlock(canvas, new Vector2(SlotSide / 2f, 112f), 0.3f, new Color(170, 178, 186));
+        }));
     }
 
     /// <summary>Three empty star outlines side by side, 132 by 44: the stars a cleared slot could have.</summary>
     public static Sprite StarRow()
     {
-        var canvas = new PixelCanvas(132, 44);
-        for (int star = 0; star < 3; star++)
+        return Finish(PixelCanvas.Painted("MapStarRow", 132, 44, canvas =>
         {
-            var centre = new Vector2(22f + 44f * star, 23f);
-            canvas.FillPolygon(IconPainter.StarPoints(centre, 21f, 9f), Palette.Ink.WithAlpha(0.55f));
-            canvas.FillPolygon(IconPainter.StarPoints(centre, 16f, 7f), Palette.Foam.WithAlpha(0.3f));
-        }
-
-        return Finish(canvas, "MapStarRow");
+            for (int star = 0; star < 3; star++)
+            {
+                var centre = new Vector2(22f + 44f * star, 23f);
+                canvas.FillPolygon(IconPainter.StarPoints(centre, 21f, 9f), Palette.Ink.WithAlpha(0.55f));
+                canvas.FillPolygon(IconPainter.StarPoints(centre, 16f, 7f), Palette.Foam.WithAlpha(0.3f));
+            }
+        }));
     }
 
     /// <summary>A gold disc with a dark play triangle: an open level not played to a clear yet.</summary>
     public static Sprite PlayMarker()
     {
-        var canvas = new PixelCanvas(64, 64);
-        canvas.FillCircle(new Vector2(32f, 32f), 31f, Color.Lerp(Palette.Gold, Palette.WoodDark, 0.4f));
-        canvas.FillCircle(new Vector2(32f, 31f), 27f, Palette.Sunfish);
-        canvas.FillPolygon([new Vector2(25f, 18f), new Vector2(46f, 31f), new Vector2(25f, 44f)], Palette.Ink);
-        return Finish(canvas, "MapPlayMarker");
+        return Finish(PixelCanvas.Painted("MapPlayMarker", 64, 64, canvas =>
+        {
+            canvas.FillCircle(new Vector2(32f, 32f), 31f, Color.Lerp(Palette.Gold, Palette.WoodDark, 0.4f));
+            canvas.FillCircle(new Vector2(32f, 31f), 27f, Palette.Sunfish);
+            canvas.FillPolygon([new Vector2(25f, 18f), new Vector2(46f, 31f), new Vector2(25f, 44f)], Palette.Ink);
+        }));
     }
 
     /// <summary>A padlock in foam on a dark disc, 128 square: a stage not open yet.</summary>
     public static Sprite Lock()
     {
-        var canvas = new PixelCanvas(128, 128);
-        canvas.FillCircle(new Vector2(64f, 64f), 63f, Palette.Ink.WithAlpha(0.7f));
-        PaintPadlock(canvas, new Vector2(64f, 72f), 0.62f, Palette.Foam);
-        return Finish(canvas, "MapLock");
+        return Finish(PixelCanvas.Painted("MapLock", 128, 128, canvas =>
+        {
+            canvas.FillCircle(new Vector2(64f, 64f), 63f, Palette.Ink.WithAlpha(0.7f));
+            PaintPadlock(canvas, new Vector2(64f, 72f), 0.62f, Palette.Foam);
+        }));
     }
 
     /// <summary>A narrow vertical gradient, light water over deep water, half clear.</summary>
     public static Texture Water()
     {
-        var canvas = new PixelCanvas(4, 256);
-        canvas.FillVerticalGradient(Palette.ShallowWater.WithAlpha(0.55f), Color.Lerp(Palette.DeepWater, Palette.Ink, 0.5f).WithAlpha(0.55f));
-        return canvas.ToTexture("MapWater");
+        return PixelCanvas.Painted("MapWater", 4, 256, canvas =>
+        {
+            canvas.FillVerticalGradient(Palette.ShallowWater.WithAlpha(0.55f), Color.Lerp(Palette.DeepWater, Palette.Ink, 0.5f).WithAlpha(0.55f));
+        });
     }
 
     /// <summary>
@@ -94,24 +99,24 @@ public static class MapPainter
         float depth = stages <= 1 ? 0f : stage / (float)(stages - 1);
         Color top = Color.Lerp(Palette.ShallowWater, Color.Lerp(Palette.DeepWater, Palette.Orchid, 0.15f), depth);
         Color bottom = Color.Lerp(Palette.DeepWater, Palette.Ink, 0.3f + 0.5f * depth);
-        var canvas = new PixelCanvas(CardWidth, CardHeight);
-        var card = new RectangleF(0f, 0f, CardWidth, CardHeight);
-        for (int row = 0; row < CardHeight; row++)
+        return Finish(PixelCanvas.Painted($"MapStageCard{stage}", CardWidth, CardHeight, canvas =>
         {
-            Color shade = Color.Lerp(top, bottom, row / (float)(CardHeight - 1));
-            float y = row;
-            canvas.FillShape(new Vector2(0f, y), new Vector2(CardWidth, y + 1f), shade, p => p.Y >= y && p.Y < y + 1f && Inside(card, CardCorner, p));
-        }
+            var card = new RectangleF(0f, 0f, CardWidth, CardHeight);
+            for (int row = 0; row < CardHeight; row++)
+            {
+                Color shade = Color.Lerp(top, bottom, row / (float)(CardHeight - 1));
+                float y = row;
+                canvas.FillShape(new Vector2(0f, y), new Vector2(CardWidth, y + 1f), shade, p => p.Y >= y && p.Y < y + 1f && Inside(card, CardCorner, p));
+            }
 
-        PaintRays(canvas, card, 0.35f * (1f - depth));
-        PaintFloor(canvas, card, Color.Lerp(Palette.Sand, Palette.Stone, depth), Color.Lerp(Palette.Weed, Palette.Orchid, depth * 0.6f));
-        for (int bubble = 0; bubble < 6; bubble++)
-        {
-            var centre = new Vector2(40f + 41f * bubble, 250f - 31f * ((bubble * 7 + stage * 3) % 5));
-            canvas.FillCircle(centre, 4f + bubble % 3 * 2f, Palette.Foam.WithAlpha(0.28f));
-        }
-
-        return Finish(canvas, $"MapStageCard{stage}");
+            PaintRays(canvas, card, 0.35f * (1f - depth));
+            PaintFloor(canvas, card, Color.Lerp(Palette.Sand, Palette.Stone, depth), Color.Lerp(Palette.Weed, Palette.Orchid, depth * 0.6f));
+            for (int bubble = 0; bubble < 6; bubble++)
+            {
+                var centre = new Vector2(40f + 41f * bubble, 250f - 31f * ((bubble * 7 + stage * 3) % 5));
+                canvas.FillCircle(centre, 4f + bubble % 3 * 2f, Palette.Foam.WithAlpha(0.28f));
+            }
+        }));
     }
 
     private static void PaintRays(PixelCanvas canvas, RectangleF card, float strength)
@@ -175,5 +180,5 @@ public static class MapPainter
         return Vector2.DistanceSquared(p, new Vector2(cx, cy)) <= corner * corner;
     }
 
-    private static Sprite Finish(PixelCanvas canvas, string name) => new(canvas.ToTexture(name), PixelsPerUnit);
+    private static Sprite Finish(Texture texture) => new(texture, PixelsPerUnit);
 }

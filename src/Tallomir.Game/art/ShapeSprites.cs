@@ -16,30 +16,30 @@ public static class ShapeSprites
     public static Sprite RoundedSquare(string name, float corner)
     {
         int side = (int)(2f * corner) + 4;
-        var canvas = new PixelCanvas(side, side);
-        canvas.FillRoundedRect(new RectangleF(0f, 0f, side, side), corner, Color.White);
-        return new Sprite(canvas.ToTexture(name), PixelsPerUnit);
+        Texture texture = PixelCanvas.Painted(name, side, side, canvas => canvas.FillRoundedRect(new RectangleF(0f, 0f, side, side), corner, Color.White));
+        return new Sprite(texture, PixelsPerUnit);
     }
 
     /// <summary>A disc filling 128 × 128 pixels.</summary>
     public static Sprite Disc(string name)
     {
-        var canvas = new PixelCanvas(128, 128);
-        canvas.FillCircle(new Vector2(64f, 64f), 63.5f, Color.White);
-        return new Sprite(canvas.ToTexture(name), PixelsPerUnit);
+        Texture texture = PixelCanvas.Painted(name, 128, 128, canvas => canvas.FillCircle(new Vector2(64f, 64f), 63.5f, Color.White));
+        return new Sprite(texture, PixelsPerUnit);
     }
 
     /// <summary>A ring filling 256 × 256 pixels, a fifth of its radius wide: a countdown's dial.</summary>
     public static Sprite Ring(string name)
     {
         const float Outer = 127f, Inner = 102f;
-        var canvas = new PixelCanvas(256, 256);
-        var centre = new Vector2(128f, 128f);
-        canvas.FillShape(Vector2.Zero, new Vector2(256f, 256f), Color.White, point =>
+        Texture texture = PixelCanvas.Painted(name, 256, 256, canvas =>
         {
-            float distance = Vector2.Distance(point, centre);
-            return distance <= Outer && distance >= Inner;
+            var centre = new Vector2(128f, 128f);
+            canvas.FillShape(Vector2.Zero, new Vector2(256f, 256f), Color.White, point =>
+            {
+                float distance = Vector2.Distance(point, centre);
+                return distance <= Outer && distance >= Inner;
+            });
         });
-        return new Sprite(canvas.ToTexture(name), PixelsPerUnit);
+        return new Sprite(texture, PixelsPerUnit);
     }
 }

@@ -52,10 +52,6 @@ public sealed class UiSkin
 
     public static SliceBorder BarBorder => SliceBorder.Uniform(BarHeight / 2);
 
-    private static Texture PaintShade()
-    {
-        var canvas = new PixelCanvas(4, 128);
-        canvas.FillVerticalGradient(Palette.Ink.WithAlpha(0.25f), Palette.Ink.WithAlpha(0.85f));
-        return canvas.ToTexture("SkinShade");
-    }
+    private static Texture PaintShade() =>
+        PixelCanvas.Painted("SkinShade", 4, 128, canvas => canvas.FillVerticalGradient(Palette.Ink.WithAlpha(0.25f), Palette.Ink.WithAlpha(0.85f)));
 }

@@ -25,13 +25,13 @@ public static class WaterPatterns
         var pushY = new TilingNoise(4, DisplacementSeed + 1);
         var detailX = new TilingNoise(8, DisplacementSeed + 2);
         var detailY = new TilingNoise(8, DisplacementSeed + 3);
-        byte[] rgba = Paint(size, (u, v) =>
+        return new Texture("Displacement", size, size, () => Paint(size, (u, v) =>
         {
             float x = 0.7f * pushX.Sample(u * 4f, v * 4f) + 0.3f * detailX.Sample(u * 8f, v * 8f);
             float y = 0.7f * pushY.Sample(u * 4f, v * 4f) + 0.3f * detailY.Sample(u * 8f, v * 8f);
             return Color.FromFloats(0.5f + 0.5f * x, 0.5f + 0.5f * y, 0.5f);
-        });
-        return new Texture("Displacement", size, size, rgba) { Smooth = true, Repeat = true };
+        }))
+        { Smooth = true, Repeat = true };
     }
 
     /// <summary>
@@ -44,12 +44,12 @@ public static class WaterPatterns
         var fine = new TilingNoise(6, LightSeed + 1);
         Color shade = Color.FromFloats(0.42f, 0.47f, 0.5f);
         Color glint = Color.FromFloats(0.72f, 0.8f, 0.82f);
-        byte[] rgba = Paint(size, (u, v) =>
+        return new Texture("WaterLight", size, size, () => Paint(size, (u, v) =>
         {
             float threads = 0.6f * Ridge(coarse.Sample(u * 3f, v * 3f)) + 0.4f * Ridge(fine.Sample(u * 6f, v * 6f));
             return Color.Lerp(shade, glint, threads);
-        });
-        return new Texture("WaterLight", size, size, rgba) { Smooth = true, Repeat = true };
+        }))
+        { Smooth = true, Repeat = true };
     }
 
     /// <summary>

@@ -3,26 +3,55 @@ using System.Numerics;
 namespace Tallomir.Platform.Rendering;
 
 /// <summary>
-/// Paints RGBA8 pixels on the CPU, for sprites made at start-up. Coordinates are pixels with the
-/// origin top-left and y down; shapes are anti-aliased by 4×4 supersampling and composited "over"
-/// what is already there.
+/// Paints RGBA8 pixels on the CPU, for sprites made by code. Coordinates are pixels with the origin
+/// top-left and y down; shapes are composited "over" what is already there. Circles, ellipses,
+/// polygons, rounded rectangles and strokes are filled scan line by scan line, 8 lines a pixel
+/// row with exact coverage along each; a shape given as a test of points is sampled 4×4 where its
+/// edge passes and once a pixel elsewhere.
 /// </summary>
 public sealed class PixelCanvas
 {
     private const int Samples = 4;
+    private const int SubRows = 8;
 
     private readonly byte[] pixels;
+
+    // Scratch rows of the scan-line fill, zero between fills.
+    private readonly float[] partial;
+    private readonly float[] steps;
+    private readonly List<(float Left, float Right)> spans = [];
 
     public PixelCanvas(int width, int height)
     {
         Width = width;
         Height = height;
         pixels = new byte[width * height * 4];
+        partial = new float[width + 1];
+        steps = new float[width + 1];
     }
+
+    /// <summary>The x ranges, left to right and not overlapping, that a shape covers along the scan line at y.</summary>
+    private delegate void SpanSource(float y, List<(float Left, float Right)> spans);
 
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>
+    /// A texture of <paramref name="width"/> × <paramref name="height"/> pixels that
+    /// <paramref name="paint"/> paints on a fresh canvas when the pixels are first needed.
+    /// </summary>
+    public static Texture Painted(string name, int width, int height, Action<PixelCanvas> paint, bool smooth = true, bool repeat = false)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        return new Texture(name, width, height, () =>
+        {
+            var canvas = new PixelCanvas(width, height);
+            paint(canvas);
+            return canvas.pixels;
+        })
+        { Smooth = smooth, Repeat = repeat };
+    }
 
     /// <summary>Fills the whole canvas with a gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public void FillVerticalGradient(Color top, Color bottom)
@@ -38,74 +67,270 @@ public sealed class PixelCanvas
     }
 
     public void FillEllipse(Vector2 centre, Vector2 radii, Color color) =>
-        FillShape(centre - radii, centre + radii, color, point =>
-        {
-            Vector2 d = (point - centre) / radii;
-            return d.LengthSquared() <= 1f;
-        });
+        FillSpans(centre.Y - radii.Y, centre.Y + radii.Y, color, (y, spans) => AddEllipseSpan(centre, radii, y, spans));
 
     public void FillCircle(Vector2 centre, float radius, Color color) => FillEllipse(centre, new Vector2(radius), color);
 
     /// <summary>Fills a polygon (any winding, may be concave) by the even-odd rule.</summary>
     public void FillPolygon(IReadOnlyList<Vector2> points, Color color)
     {
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Vector2 point in points)
+        ArgumentNullException.ThrowIfNull(points);
+        if (points.Count < 3)
         {
-            min = Vector2.Min(min, point);
-            max = Vector2.Max(max, point);
+            return;
         }
 
-        FillShape(min, max, color, point => IsInside(points, point));
+        float top = float.MaxValue, bottom = float.MinValue;
+        foreach (Vector2 point in points)
+        {
+            top = Math.Min(top, point.Y);
+            bottom = Math.Max(bottom, point.Y);
+        }
+
+        var crossings = new List<float>();
+        FillSpans(top, bottom, color, (y, spans) => AddPolygonSpans(points, y, crossings, spans));
     }
 
     /// <summary>Fills a rectangle with rounded corners of radius <paramref name="cornerRadius"/>.</summary>
     public void FillRoundedRect(RectangleF rect, float cornerRadius, Color color) =>
-        FillShape(rect.Min, rect.Max, color, point =>
+        FillSpans(rect.Y, rect.YMax, color, (y, spans) =>
         {
-            float dx = Math.Max(Math.Max(rect.X + cornerRadius - point.X, point.X - (rect.XMax - cornerRadius)), 0f);
-            float dy = Math.Max(Math.Max(rect.Y + cornerRadius - point.Y, point.Y - (rect.YMax - cornerRadius)), 0f);
-            return dx * dx + dy * dy <= cornerRadius * cornerRadius && rect.Contains(point);
+            if (y < rect.Y || y > rect.YMax)
+            {
+                return;
+            }
+
+            // How far the corner arcs pull the edges in on this line.
+            float intoCorner = Math.Max(Math.Max(rect.Y + cornerRadius - y, y - (rect.YMax - cornerRadius)), 0f);
+            float inset = intoCorner > 0f ? cornerRadius - MathF.Sqrt(Math.Max(0f, cornerRadius * cornerRadius - intoCorner * intoCorner)) : 0f;
+            if (rect.X + inset < rect.XMax - inset)
+            {
+                spans.Add((rect.X + inset, rect.XMax - inset));
+            }
         });
 
     /// <summary>A straight stroke of <paramref name="width"/> pixels with round ends.</summary>
     public void StrokeLine(Vector2 from, Vector2 to, float width, Color color)
     {
         float half = width / 2f;
-        Vector2 pad = new(half);
-        FillShape(Vector2.Min(from, to) - pad, Vector2.Max(from, to) + pad, color, point => DistanceToSegment(point, from, to) <= half);
+        Vector2 along = to - from;
+        float length = along.Length();
+        Vector2 side = length > 0f ? new Vector2(-along.Y, along.X) / length * half : Vector2.Zero;
+        Vector2[] band = [from + side, to + side, to - side, from - side];
+        var crossings = new List<float>();
+        var pieces = new List<(float Left, float Right)>();
+        FillSpans(Math.Min(from.Y, to.Y) - half, Math.Max(from.Y, to.Y) + half, color, (y, spans) =>
+        {
+            // The stroke is convex: on one line it covers one range, the union of its two end
+            // discs' ranges and its band's.
+            pieces.Clear();
+            AddEllipseSpan(from, new Vector2(half), y, pieces);
+            AddEllipseSpan(to, new Vector2(half), y, pieces);
+            if (length > 0f)
+            {
+                AddPolygonSpans(band, y, crossings, pieces);
+            }
+
+            if (pieces.Count > 0)
+            {
+                spans.Add(Hull(pieces));
+            }
+        });
     }
 
     /// <summary>A texture of the painted pixels.</summary>
     public Texture ToTexture(string name, bool smooth = true, bool repeat = false) =>
         new(name, Width, Height, (byte[])pixels.Clone()) { Smooth = smooth, Repeat = repeat };
 
-    /// <summary>Fills the pixels of the bounds whose samples fall inside, weighted by how many do.</summary>
+    /// <summary>
+    /// Fills the pixels of the bounds where <paramref name="inside"/> holds, weighted by how much of
+    /// each pixel it holds on: a pixel whose centre and its eight neighbours' centres all agree is
+    /// taken as wholly in or out; the others are sampled 4×4.
+    /// </summary>
     public void FillShape(Vector2 min, Vector2 max, Color color, Func<Vector2, bool> inside)
     {
+        ArgumentNullException.ThrowIfNull(inside);
         int x0 = Math.Max(0, (int)MathF.Floor(min.X)), y0 = Math.Max(0, (int)MathF.Floor(min.Y));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
+        if (x0 > x1 || y0 > y1)
+        {
+            return;
+        }
+
+        bool[,] centres = SampleCentres(x0, y0, x1, y1, inside);
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                int hits = 0;
-                for (int sy = 0; sy < Samples; sy++)
+                float coverage = AgreeingNeighbours(centres, x - x0 + 1, y - y0 + 1) is { } whole
+                    ? (whole ? 1f : 0f)
+                    : Supersample(x, y, inside);
+                if (coverage > 0f)
                 {
-                    for (int sx = 0; sx < Samples; sx++)
-                    {
-                        if (inside(new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples)))
-                        {
-                            hits++;
-                        }
-                    }
-                }
-
-                if (hits > 0)
-                {
-                    Blend(x, y, color, hits / (float)(Samples * Samples));
+                    Blend(x, y, color, coverage);
                 }
             }
+        }
+    }
+
+    // The test at every pixel centre of the bounds and of a one-pixel ring around them.
+    private static bool[,] SampleCentres(int x0, int y0, int x1, int y1, Func<Vector2, bool> inside)
+    {
+        var centres = new bool[x1 - x0 + 3, y1 - y0 + 3];
+        for (int j = 0; j < centres.GetLength(1); j++)
+        {
+            for (int i = 0; i < centres.GetLength(0); i++)
+            {
+                centres[i, j] = inside(new Vector2(x0 + i - 0.5f, y0 + j - 0.5f));
+            }
+        }
+
+        return centres;
+    }
+
+    // The answer shared by a centre and its eight neighbours, or null where they differ.
+    private static bool? AgreeingNeighbours(bool[,] centres, int i, int j)
+    {
+        bool first = centres[i, j];
+        for (int dj = -1; dj <= 1; dj++)
+        {
+            for (int di = -1; di <= 1; di++)
+            {
+                if (centres[i + di, j + dj] != first)
+                {
+                    return null;
+                }
+            }
+        }
+
+        return first;
+    }
+
+    private static float Supersample(int x, int y, Func<Vector2, bool> inside)
+    {
+        int hits = 0;
+        for (int sy = 0; sy < Samples; sy++)
+        {
+            for (int sx = 0; sx < Samples; sx++)
+            {
+                if (inside(new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples)))
+                {
+                    hits++;
+                }
+            }
+        }
+
+        return hits / (float)(Samples * Samples);
+    }
+
+    // Each pixel row between top and bottom gathers the covered length of its sub-rows' spans:
+    // partial pixels directly, whole runs of pixels as a step up and a step down summed along the row.
+    private void FillSpans(float top, float bottom, Color color, SpanSource spansAt)
+    {
+        int y0 = Math.Max(0, (int)MathF.Floor(top)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom));
+        for (int y = y0; y <= y1; y++)
+        {
+            int first = Width, last = -1;
+            for (int sub = 0; sub < SubRows; sub++)
+            {
+                spans.Clear();
+                spansAt(y + (sub + 0.5f) / SubRows, spans);
+                foreach ((float left, float right) in spans)
+                {
+                    AddSpan(left, right, ref first, ref last);
+                }
+            }
+
+            if (last >= first)
+            {
+                BlendRow(y, first, last, color);
+                Array.Clear(partial, first, last + 2 - first);
+                Array.Clear(steps, first, last + 2 - first);
+            }
+        }
+    }
+
+    private void AddSpan(float left, float right, ref int first, ref int last)
+    {
+        left = Math.Max(left, 0f);
+        right = Math.Min(right, Width);
+        if (right <= left)
+        {
+            return;
+        }
+
+        int from = (int)left, to = (int)right;
+        if (from == to)
+        {
+            partial[from] += right - left;
+        }
+        else
+        {
+            partial[from] += from + 1 - left;
+            steps[from + 1] += 1f;
+            steps[to] -= 1f;
+            partial[to] += right - to;
+        }
+
+        first = Math.Min(first, from);
+        last = Math.Max(last, Math.Min(to, Width - 1));
+    }
+
+    private void BlendRow(int y, int first, int last, Color color)
+    {
+        float whole = 0f;
+        for (int x = first; x <= last; x++)
+        {
+            whole += steps[x];
+            float coverage = Math.Min(1f, (whole + partial[x]) / SubRows);
+            if (coverage > 0f)
+            {
+                Blend(x, y, color, coverage);
+            }
+        }
+    }
+
+    private static (float Left, float Right) Hull(List<(float Left, float Right)> pieces)
+    {
+        (float left, float right) = pieces[0];
+        foreach ((float pieceLeft, float pieceRight) in pieces)
+        {
+            left = Math.Min(left, pieceLeft);
+            right = Math.Max(right, pieceRight);
+        }
+
+        return (left, right);
+    }
+
+    private static void AddEllipseSpan(Vector2 centre, Vector2 radii, float y, List<(float Left, float Right)> spans)
+    {
+        float dy = (y - centre.Y) / radii.Y;
+        if (radii.X <= 0f || radii.Y <= 0f || dy * dy >= 1f)
+        {
+            return;
+        }
+
+        float half = radii.X * MathF.Sqrt(1f - dy * dy);
+        spans.Add((centre.X - half, centre.X + half));
+    }
+
+    // Even-odd: the line is inside between the first and second crossing of an edge, the third and fourth, ...
+    private static void AddPolygonSpans(IReadOnlyList<Vector2> polygon, float y, List<float> crossings, List<(float Left, float Right)> spans)
+    {
+        crossings.Clear();
+        for (int i = 0, j = polygon.Count - 1; i < polygon.Count; j = i++)
+        {
+            Vector2 a = polygon[i], b = polygon[j];
+            if ((a.Y > y) != (b.Y > y))
+            {
+                crossings.Add(a.X + (y - a.Y) * (b.X - a.X) / (b.Y - a.Y));
+            }
+        }
+
+        crossings.Sort();
+        for (int k = 0; k + 1 < crossings.Count; k += 2)
+        {
+            spans.Add((crossings[k], crossings[k + 1]));
         }
     }
 
@@ -128,26 +353,4 @@ public sealed class PixelCanvas
 
     private static byte Mix(byte src, byte dst, float srcA, float dstA, float outA) =>
         (byte)MathF.Round((src * srcA + dst * dstA * (1f - srcA)) / outA);
-
-    private static bool IsInside(IReadOnlyList<Vector2> polygon, Vector2 point)
-    {
-        bool inside = false;
-        for (int i = 0, j = polygon.Count - 1; i < polygon.Count; j = i++)
-        {
-            Vector2 a = polygon[i], b = polygon[j];
-            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
-            {
-                inside = !inside;
-            }
-        }
-
-        return inside;
-    }
-
-    private static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
-    {
-        Vector2 ab = b - a;
-        float t = ab.LengthSquared() == 0f ? 0f : Math.Clamp(Vector2.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(point, a + ab * t);
-    }
 }

@@ -21,8 +21,10 @@ public sealed class BackKeyTests
     [InlineData("StageScreen", 1, "main")]
     [InlineData("start", 1, "start AreYouSure")]
     [InlineData("start GameoverScreen", 1, "start GameoverScreen AreYouSure")]
-    [InlineData("splashScreen start", 1, "splashScreen start AreYouSure")]
-    [InlineData("splashScreen main", 1, "splashScreen main")]
+    // The key acts as it goes down, with the splash up (asking nothing on the menu); its release
+    // then skips the splash to the menu.
+    [InlineData("splashScreen start", 1, "main start AreYouSure")]
+    [InlineData("splashScreen main", 1, "main")]
     public void The_back_key_closes_what_is_open_or_asks_to_quit(string shownBefore, int presses, string expectedShown)
     {
         string[] before = shownBefore.Split(' ');

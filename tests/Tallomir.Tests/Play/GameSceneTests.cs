@@ -1,6 +1,8 @@
+using System.Numerics;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
+using Tallomir.Platform.Input;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
@@ -23,6 +25,37 @@ public sealed class GameSceneTests
         world.StepSeconds(0.2f);
         Assert.Equal(["main"], world.Shown);
         Assert.NotNull(world.Locate("PlayButton"));
+        Assert.Equal(0, world.Errors);
+    }
+
+    // Where the menu's Play button shows, in screen pixels: a press there on the splash must not play.
+    private static readonly Vector2 PlayButtonCentre = new(640f, 256.7f);
+
+    [Theory]
+    [InlineData("press")]
+    [InlineData("Space")]
+    [InlineData("Escape")]
+    [InlineData("A")]
+    public void APressOrAKeyDuringTheSplashShowsTheMenuAtOnceAndIsTakenForNothingElse(string input)
+    {
+        var world = new GameHarness();
+        world.StepSeconds(1f);
+
+        if (input == "press")
+        {
+            world.ClickAt(PlayButtonCentre);
+        }
+        else
+        {
+            world.TapKey(Enum.Parse<Key>(input));
+        }
+
+        Assert.Equal(["main"], world.Shown);
+        Assert.InRange(Vector2.Distance(PlayButtonCentre, world.Locate("PlayButton")!.Value), 0f, 1f);
+        world.Step(30);
+        Assert.Equal(["main"], world.Shown);
+        world.Click("PlayButton");
+        Assert.Equal(["StageScreen"], world.Shown);
         Assert.Equal(0, world.Errors);
     }
 

@@ -1,3 +1,4 @@
+using Tallomir.Platform.Input;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Timing;
 
@@ -7,10 +8,15 @@ namespace Tallomir.Game.Content.Play;
 /// Keeps the splash screen up for <see cref="Seconds"/> of real time from its activation, then hides
 /// it and shows the main menu. Real time, so a stopped game clock never holds the splash; a stalled
 /// frame counts as at most <see cref="GameTime.MaximumDeltaTime"/>, so a slow start cannot skip it.
+/// A player who does not want to wait skips it: the splash goes as soon as a press or a key ends.
+/// It goes on the release, not the press, so the press is never taken as a click or a back key by
+/// the menu that replaces it.
 /// </summary>
 public sealed class SplashTimer : Behaviour
 {
     public const float DefaultSeconds = 6f;
+
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     private float shownFor;
 
@@ -24,7 +30,7 @@ public sealed class SplashTimer : Behaviour
     protected override void OnFrame()
     {
         shownFor += Math.Min(Time.UnscaledDeltaTime, GameTime.MaximumDeltaTime);
-        if (shownFor < Seconds)
+        if (shownFor < Seconds && !PlayerSkips(Scene.Input))
         {
             return;
         }
@@ -34,5 +40,23 @@ public sealed class SplashTimer : Behaviour
         {
             Menu.SetActive(true);
         }
+    }
+
+    private static bool PlayerSkips(InputState input)
+    {
+        if (input.PointerWentUp)
+        {
+            return true;
+        }
+
+        foreach (Key key in Keys)
+        {
+            if (input.GetKeyUp(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Tallomir.Bench.Startup;
+
+/// <summary>
+/// The game in the window for a number of minutes, playing level 1 over and over with a shot every
+/// 1.5 s, its resident memory read every few seconds; beside it the bare raylib program held open
+/// for a short while. Prints the game's highest figure against the bare one, and how much it grew
+/// from the end of its first minute to its end.
+/// </summary>
+internal static class MemorySoak
+{
+    private const double BoundMiB = 150;
+    private const double GrowthMiB = 10;
+    private const int SampleSeconds = 5;
+
+    public static void Run(double minutes, int textureCount)
+    {
+        string folder = Directory.CreateTempSubdirectory("tallomir-soak").FullName;
+        try
+        {
+            string script = Path.Combine(folder, "soak.txt");
+            File.WriteAllText(script, Script(minutes * 60));
+            long started = Stopwatch.GetTimestamp();
+            List<double> game = Sample(Launches.GameProgram, ["--mute", "--data-dir", folder, "--script", script]);
+            double wallMinutes = Stopwatch.GetElapsedTime(started).TotalMinutes;
+            List<double> bare = Sample(Launches.Self, ["bare-window", textureCount.ToString(CultureInfo.InvariantCulture), "1", "20"]);
+            double afterMinute = game[Math.Min(game.Count - 1, 60 / SampleSeconds)];
+            // The bare program is held open 20 s; its growth is over that time.
+            Verdict.Bound("window resident memory, highest (MiB)", game.Max(), bare.Max(), "MiB", BoundMiB);
+            Verdict.Bound("growth from minute 1 to the end (MiB)", game[^1] - afterMinute, bare[^1] - bare[0], "MiB", GrowthMiB);
+            Verdict.Note($"{game.Count} samples over {minutes:F1} min of game time ({wallMinutes:F1} min on the clock: a scripted window runs at a fixed step, as fast as it draws): first {game[0]:F1}, after 1 min {afterMinute:F1}, last {game[^1]:F1} MiB");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Level 1 from the menu, twelve shots, the menu from its verdict, and again, until quit.
+    private static string Script(double seconds)
+    {
+        var script = new StringBuilder("6.5 click PlayButton\n");
+        for (double at = 7; at + 26 < seconds; at += 26)
+        {
+            script.Append(Line(at, "click Level1"));
+            for (int shot = 0; shot < 12; shot++)
+            {
+                double t = at + 1 + shot * 1.5;
+                string to = string.Create(CultureInfo.InvariantCulture, $"{8.5 + 0.1 * (shot % 3)} {-0.6 + 0.3 * (shot % 5 - 2)}");
+                script.Append(Line(t, "press-world 7.3 -0.6")).Append(Line(t + 0.1, "move-world " + to)).Append(Line(t + 0.2, "release-world " + to));
+            }
+
+            script.Append(Line(at + 25, "click MenuButton"));
+        }
+
+        return script.Append(Line(seconds, "quit")).ToString();
+    }
+
+    private static string Line(double seconds, string action) => string.Create(CultureInfo.InvariantCulture, $"{seconds:0.00} {action}\n");
+
+    /// <summary>Resident MiB of the process every few seconds until it ends.</summary>
+    private static List<double> Sample(string program, IReadOnlyList<string> arguments)
+    {
+        using Process process = Launches.Start(program, arguments);
+        var samples = new List<double>();
+        Task drain = process.StandardOutput.ReadToEndAsync();
+        while (!process.WaitForExit(TimeSpan.FromSeconds(SampleSeconds)))
+        {
+            if (ResidentMiB(process.Id) is { } resident)
+            {
+                samples.Add(resident);
+            }
+        }
+
+        drain.Wait();
+        return samples.Count > 0 ? samples : throw new InvalidOperationException($"{Path.GetFileName(program)} ended before its memory could be read");
+    }
+
+    private static double? ResidentMiB(int pid)
+    {
+        try
+        {
+            string? line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
+            return line is null ? null : double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+}
