@@ -12,6 +12,9 @@ namespace Tallomir.Game.Content.Play;
 public static partial class GameScene
 {
     private const float MenuColumnWidth = 560f;
+    private const float MenuColumnTop = 330f;
+    private const float MenuChoiceHeight = 88f;
+    private const float MenuChoiceGap = 20f;
     private const float MenuBarTop = 984f;
     private const float MenuBarHeight = 72f;
     private const float MenuBarMargin = 48f;
@@ -27,11 +30,13 @@ public static partial class GameScene
         kit.TextAt("MenuSubtitle", header, 0f, 240f, 1200f, 48f, "Shoot the fish, fill the basket", 34f, Theme.Caption);
 
         SceneObject column = kit.Anchored("MenuColumn", main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MenuColumnWidth, 1080f));
-        kit.ButtonAt("PlayButton", column, 0f, 330f, MenuColumnWidth, 110f, "Play", ButtonLook.Primary, () => ShowInsteadOf(manager.StageScreen, main), 46f);
-        kit.ButtonAt("PracticeButton", column, 0f, 464f, MenuColumnWidth, 88f, "Practice", ButtonLook.Secondary, manager.LevelMode);
-        kit.ButtonAt("ShopButton", column, 0f, 572f, MenuColumnWidth, 88f, "Shop", ButtonLook.Plain, () => Show(manager.StorePopUp));
-        kit.ButtonAt("SettingsButton", column, 0f, 680f, MenuColumnWidth, 88f, "Settings", ButtonLook.Plain, () => Show(manager.SettingController));
-        kit.ButtonAt("MoreGamesButton", column, 0f, 788f, MenuColumnWidth, 88f, "More games", ButtonLook.Plain, () => OpenMoreGames(kit.Scene, manager));
+        var choices = new VerticalStack(MenuColumnTop, MenuChoiceGap);
+        kit.ButtonAt("PlayButton", column, 0f, choices.Next(110f), MenuColumnWidth, 110f, "Play", ButtonLook.Primary, () => ShowInsteadOf(manager.StageScreen, main), 46f);
+        choices.Skip(4f); // the main choice stands a little apart
+        kit.ButtonAt("PracticeButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "Practice", ButtonLook.Secondary, manager.LevelMode);
+        kit.ButtonAt("ShopButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "Shop", ButtonLook.Plain, () => Show(manager.StorePopUp));
+        kit.ButtonAt("SettingsButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "Settings", ButtonLook.Plain, () => Show(manager.SettingController));
+        kit.ButtonAt("MoreGamesButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "More games", ButtonLook.Plain, () => OpenMoreGames(kit.Scene, manager));
 
         BuildCoinBalance(kit, main);
         BuildMenuBar(kit, main, manager, notice);
