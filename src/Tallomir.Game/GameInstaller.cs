@@ -1,7 +1,7 @@
 using Tallomir.Game.Content.Aquarium;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Storage;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.CommandLine;
 using Tallomir.Platform.App.Scripting;

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 
 namespace Tallomir.Desktop.Backend;
 

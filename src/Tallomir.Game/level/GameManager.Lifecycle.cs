@@ -1,5 +1,5 @@
 using Tallomir.Game.Bow;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.Scenes;
 

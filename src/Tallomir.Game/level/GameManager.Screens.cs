@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tallomir.Game.Bow;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 

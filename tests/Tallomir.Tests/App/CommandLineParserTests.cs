@@ -50,7 +50,7 @@ public sealed class CommandLineParserTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Parses_or_refuses_with_one_line(string commandLine, LaunchOptions? expected, string? expectedError)
+    public void ParsesOrRefusesWithOneLine(string commandLine, LaunchOptions? expected, string? expectedError)
     {
         string[] args = commandLine.Replace("\\u001b", "\u001b", StringComparison.Ordinal).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

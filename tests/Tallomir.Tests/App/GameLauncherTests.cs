@@ -10,7 +10,7 @@ namespace Tallomir.Tests.App;
 public sealed class GameLauncherTests
 {
     [Fact]
-    public void The_first_scene_runs_600_headless_frames_without_errors_and_repeats_exactly()
+    public void TheFirstSceneRuns600HeadlessFramesWithoutErrorsAndRepeatsExactly()
     {
         using var first = new HeadlessLaunch();
         using var second = new HeadlessLaunch();
@@ -32,7 +32,7 @@ public sealed class GameLauncherTests
     }
 
     [Fact]
-    public void An_exception_escaping_the_loop_prints_one_line_exits_1_and_is_in_the_dump()
+    public void AnExceptionEscapingTheLoopPrintsOneLineExits1AndIsInTheDump()
     {
         using var launch = new HeadlessLaunch();
 
@@ -61,7 +61,7 @@ public sealed class GameLauncherTests
     [InlineData("0.5 move 0.5 0.5\n", "tallomir: {script} does not end in quit: with --headless and no --frames N it would run forever")]
     [InlineData("86400 move 0 0\n86400.5 quit\n", "tallomir: {script}:2: time '86400.5' is past a day (86400 s): the run would not end")]
     [InlineData(null, "tallomir: cannot read script '")]
-    public void A_bad_script_stops_the_run_with_exit_2_before_anything_runs(string? scriptText, string expectedStart)
+    public void ABadScriptStopsTheRunWithExit2BeforeAnythingRuns(string? scriptText, string expectedStart)
     {
         using var launch = new HeadlessLaunch();
         if (scriptText is not null)

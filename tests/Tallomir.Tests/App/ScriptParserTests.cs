@@ -7,7 +7,7 @@ namespace Tallomir.Tests.App;
 public sealed class ScriptParserTests
 {
     [Fact]
-    public void Reads_every_event_and_skips_comments_and_blank_lines()
+    public void ReadsEveryEventAndSkipsCommentsAndBlankLines()
     {
         const string text = """
             # a whole-line comment
@@ -72,7 +72,7 @@ public sealed class ScriptParserTests
     [InlineData("0.5 key Esc\u0007ape", "unknown key 'Esc\\u0007ape' (keys are named as in Escape, Space, A, Digit1, Left, F11)")]
     [InlineData("0.5 \u001b]0;owned\u0007", "unknown event '\\u001B]0;owned\\u0007' (one of: click, press, move, release, press-world, move-world, release-world, key, key-down, key-up, wheel, screenshot, quit)")]
     [InlineData("0.5 wheel 1234567890123456789012345678901234567890x", "notches '1234567890123456789012345678901234567890...' is not a number")]
-    public void A_bad_line_names_the_file_and_line(string badLine, string problem)
+    public void ABadLineNamesTheFileAndLine(string badLine, string problem)
     {
         string text = $"# header\n0.1 move 0.5 0.5\n\n{badLine}  # comment\n0.9 quit\n";
 
@@ -84,7 +84,7 @@ public sealed class ScriptParserTests
     [Theory]
     [InlineData("1.0 move 0 0\r\n0.5 move 0 0\r\n", 2, "time 0.5 is before the previous event's 1: times must not go backwards")]
     [InlineData("1 quit\n2 move 0 0\n", 2, "nothing may follow 'quit' (line 1): it would never run")]
-    public void Order_problems_name_the_later_line(string text, int line, string problem)
+    public void OrderProblemsNameTheLaterLine(string text, int line, string problem)
     {
         var error = Assert.Throws<ScriptFormatException>(() => ScriptParser.Parse("play.txt", text));
 

@@ -48,7 +48,7 @@ public sealed class ScriptReplayTests
     ];
 
     [Fact]
-    public void A_script_replays_through_the_input_path_to_the_same_dump_every_time()
+    public void AScriptReplaysThroughTheInputPathToTheSameDumpEveryTime()
     {
         using var first = new HeadlessLaunch();
         using var second = new HeadlessLaunch();
@@ -71,7 +71,7 @@ public sealed class ScriptReplayTests
     }
 
     [Fact]
-    public void While_a_script_plays_the_real_devices_are_ignored_and_after_it_they_are_back()
+    public void WhileAScriptPlaysTheRealDevicesAreIgnoredAndAfterItTheyAreBack()
     {
         using var launch = new HeadlessLaunch();
         launch.WriteScript("""

@@ -7,7 +7,7 @@ namespace Tallomir.Tests.App;
 public sealed class StateDumpTests
 {
     [Fact]
-    public void Sections_come_between_the_clock_and_the_log_in_the_order_added()
+    public void SectionsComeBetweenTheClockAndTheLogInTheOrderAdded()
     {
         var app = new GameApp(new HeadlessBackend(frameSeconds: 0.25f), "Tallomir Test", seed: 1);
         app.AddStateSection("screens", () => new JsonArray("main", "pausepanels"));
@@ -63,7 +63,7 @@ public sealed class StateDumpTests
     [InlineData("gameTime")]
     [InlineData("log")]
     [InlineData("screens")]
-    public void A_name_is_taken_once(string name)
+    public void ANameIsTakenOnce(string name)
     {
         var app = new GameApp(new HeadlessBackend(), "Tallomir Test", seed: 1);
         app.AddStateSection("screens", () => null);
@@ -72,7 +72,7 @@ public sealed class StateDumpTests
     }
 
     [Fact]
-    public void Write_makes_the_folder_replaces_the_old_dump_and_leaves_no_temporary_file()
+    public void WriteMakesTheFolderReplacesTheOldDumpAndLeavesNoTemporaryFile()
     {
         using var folder = new TempFolder();
         string path = Path.Combine(folder.Path, "deep", "er", "state.json");

@@ -30,7 +30,7 @@ public sealed class FishTemplateTests
     [InlineData(8, Tags.MadFish, PhysicsLayers.Fish, true)]
     [InlineData(9, Tags.Invisible, PhysicsLayers.Fish, false)]
     [InlineData(0, Tags.SpoilerFish, PhysicsLayers.SpoilerFish, true)]
-    public void Each_fish_copy_carries_what_arrows_and_the_basket_look_up(int kind, string tag, int layer, bool trigger)
+    public void EachFishCopyCarriesWhatArrowsAndTheBasketLookUp(int kind, string tag, int layer, bool trigger)
     {
         Template template = kind == 0 ? pond.Manager.SpoilerFishPrefab! : pond.Manager.fishes[kind]!;
 
@@ -48,7 +48,7 @@ public sealed class FishTemplateTests
     }
 
     [Fact]
-    public void Every_kind_has_a_template_of_its_own_look_at_its_number_and_none_at_zero()
+    public void EveryKindHasATemplateOfItsOwnLookAtItsNumberAndNoneAtZero()
     {
         Assert.Null(pond.Manager.fishes[0]);
         var looks = new HashSet<Texture>();
@@ -64,7 +64,7 @@ public sealed class FishTemplateTests
     }
 
     [Fact]
-    public void Fish_enter_just_off_the_field_and_wander_over_it_clear_of_the_bow_and_the_basket()
+    public void FishEnterJustOffTheFieldAndWanderOverItClearOfTheBowAndTheBasket()
     {
         Assert.All(pond.Manager.spawnPos, entry =>
         {
@@ -83,7 +83,7 @@ public sealed class FishTemplateTests
     }
 
     [Fact]
-    public void The_state_dump_lists_every_fish_with_its_kind_tag_and_place()
+    public void TheStateDumpListsEveryFishWithItsKindTagAndPlace()
     {
         Move swimming = pond.Spawn(3, new(1f, 2f));
         Move dead = pond.Spawn(5, new(-2f, -1f));

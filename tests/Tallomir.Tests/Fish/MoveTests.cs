@@ -20,7 +20,7 @@ public sealed class MoveTests
     [InlineData(-1f, false)]
     [InlineData(0f, false)]
     [InlineData(1f, true)]
-    public void A_fish_heads_right_only_for_a_target_strictly_to_its_right_and_faces_where_it_heads(float targetOffset, bool expectRight)
+    public void AFishHeadsRightOnlyForATargetStrictlyToItsRightAndFacesWhereItHeads(float targetOffset, bool expectRight)
     {
         Move fish = pond.Spawn(1, new(0f, 0f));
         Transform only = pond.Scene.Create("OnlyTarget").Transform;
@@ -35,7 +35,7 @@ public sealed class MoveTests
     }
 
     [Fact]
-    public void A_swimming_fish_wanders_among_the_first_twelve_targets_only()
+    public void ASwimmingFishWandersAmongTheFirstTwelveTargetsOnly()
     {
         Transform extra = pond.Scene.Create("NeverDrawn").Transform;
         pond.Manager.movementpos = [.. pond.Manager.movementpos.Take(Move.WanderTargetCount), extra];
@@ -53,7 +53,7 @@ public sealed class MoveTests
     }
 
     [Fact]
-    public void The_first_thaw_to_finish_ends_the_freeze_even_after_a_second_ice_attack()
+    public void TheFirstThawToFinishEndsTheFreezeEvenAfterASecondIceAttack()
     {
         Move fish = pond.Spawn(1, new(0f, 0f));
         Animator animator = fish.myanimator!;
@@ -77,7 +77,7 @@ public sealed class MoveTests
     }
 
     [Fact]
-    public void Lightning_stuns_a_fish_which_dies_two_seconds_later_off_the_live_list_and_homes()
+    public void LightningStunsAFishWhichDiesTwoSecondsLaterOffTheLiveListAndHomes()
     {
         Move fish = pond.Spawn(2, new(3f, 1f));
         pond.Run(0.5f);
@@ -105,7 +105,7 @@ public sealed class MoveTests
     [InlineData(1.5f, 0.5f, 90f)]
     [InlineData(-3f, -4f, 180f)]
     [InlineData(7.5f, -4f, -90f)]
-    public void A_killed_fish_steers_into_its_basket_point_from_anywhere_on_the_field(float x, float y, float rotation)
+    public void AKilledFishSteersIntoItsBasketPointFromAnywhereOnTheField(float x, float y, float rotation)
     {
         Move fish = pond.Spawn(1, new(x, y));
         pond.Step();
@@ -126,7 +126,7 @@ public sealed class MoveTests
     [InlineData(1, true)]
     [InlineData(4, true)]
     [InlineData(8, false)]
-    public void An_arrow_strikes_an_ordinary_fish_solidly_but_passes_through_a_tough_one(int kind, bool expectStruck)
+    public void AnArrowStrikesAnOrdinaryFishSolidlyButPassesThroughAToughOne(int kind, bool expectStruck)
     {
         Move fish = pond.Spawn(kind, new(0f, 0f));
         var flight = new Vector2(25f, 0f);
@@ -139,7 +139,7 @@ public sealed class MoveTests
     }
 
     [Fact]
-    public void A_fish_eaten_by_a_piranha_sinks_as_bones_and_a_new_fish_comes_at_once()
+    public void AFishEatenByAPiranhaSinksAsBonesAndANewFishComesAtOnce()
     {
         Move fish = pond.Spawn(4, new(1f, 1f));
         pond.Run(0.5f);

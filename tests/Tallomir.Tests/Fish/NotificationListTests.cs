@@ -14,7 +14,7 @@ public sealed class NotificationListTests
         GameManager.subscribemeForIce?.GetInvocationList().Count(entry => entry.Target == fish) ?? 0;
 
     [Fact]
-    public void Every_live_fish_holds_one_ice_entry_and_a_fish_deactivated_then_destroyed_leaves_the_others_theirs()
+    public void EveryLiveFishHoldsOneIceEntryAndAFishDeactivatedThenDestroyedLeavesTheOthersTheirs()
     {
         Move gone = pond.Spawn(1, new(-2f, 0f));
         Move paused = pond.Spawn(2, new(0f, 0f));
@@ -34,7 +34,7 @@ public sealed class NotificationListTests
     }
 
     [Fact]
-    public void The_ice_power_with_no_fish_on_screen_does_nothing()
+    public void TheIcePowerWithNoFishOnScreenDoesNothing()
     {
         pond.Manager.IceAttack();
 
@@ -43,7 +43,7 @@ public sealed class NotificationListTests
     }
 
     [Fact]
-    public void A_shot_makes_every_registration_dash_but_only_while_some_object_is_tagged_Pirana()
+    public void AShotMakesEveryRegistrationDashButOnlyWhileSomeObjectIsTaggedPirana()
     {
         int dashes = 0;
         void Dash() => dashes++;

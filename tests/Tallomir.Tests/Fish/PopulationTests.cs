@@ -15,7 +15,7 @@ public sealed class PopulationTests
     private GameManager Manager => pond.Manager;
 
     [Fact]
-    public void A_timer_level_always_starts_with_ten_listed_fish_of_its_kinds_at_entry_points()
+    public void ATimerLevelAlwaysStartsWithTenListedFishOfItsKindsAtEntryPoints()
     {
         pond.Level.istimerlevel = true;
         var entries = Manager.spawnPos.Select(point => point.Position).ToHashSet();
@@ -37,7 +37,7 @@ public sealed class PopulationTests
     }
 
     [Fact]
-    public void An_arrow_level_starts_with_seven_fish_a_third_of_the_time_eight_four_ninths_and_nine_two_ninths()
+    public void AnArrowLevelStartsWithSevenFishAThirdOfTheTimeEightFourNinthsAndNineTwoNinths()
     {
         const int Draws = 600;
         var counts = new Dictionary<int, int>();
@@ -61,7 +61,7 @@ public sealed class PopulationTests
     [InlineData(true, true, false, true, 6)]
     [InlineData(true, false, true, true, 5)]
     [InlineData(false, true, true, false, 0)]
-    public void Once_targets_are_met_new_fish_are_of_the_last_kind_still_unmarked(bool useTargets, bool mark1, bool mark2, bool mark3, int expectedKind)
+    public void OnceTargetsAreMetNewFishAreOfTheLastKindStillUnmarked(bool useTargets, bool mark1, bool mark2, bool mark3, int expectedKind)
     {
         pond.Level.useFishkillcount = useTargets;
         pond.Level.Specificfishkillcounter = [4, 2, mark3 ? 1 : 0];
@@ -95,7 +95,7 @@ public sealed class PopulationTests
     [InlineData(3, true, 1)]
     [InlineData(7, true, 0)]
     [InlineData(14, true, 1)]
-    public void Octopuses_come_only_below_index_5_or_from_10_to_34_whatever_list_the_index_is_of(int index, bool bonus, int expectedOctopuses)
+    public void OctopusesComeOnlyBelowIndex5OrFrom10To34WhateverListTheIndexIsOf(int index, bool bonus, int expectedOctopuses)
     {
         Manager.SumbrinePrefab = GameHarness.FishTemplate("Octopus");
         Manager.SetCurrentLevelDetail(index, bonus);

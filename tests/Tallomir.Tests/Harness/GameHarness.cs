@@ -5,7 +5,7 @@ using Tallomir.Game.Bow;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Input;

@@ -21,7 +21,7 @@ public sealed class ArrowHitTests
     private (int Last, int Count) Run => (Manager.lastshootedfish, Manager.hatrickcount);
 
     [Fact]
-    public void A_shot_from_the_bow_sticks_in_the_fish_it_kills_and_the_body_comes_to_rest_in_the_basket()
+    public void AShotFromTheBowSticksInTheFishItKillsAndTheBodyComesToRestInTheBasket()
     {
         Move fish = world.SpawnStill(1, new Vector2(3f, -0.6f));
 
@@ -66,7 +66,7 @@ public sealed class ArrowHitTests
     [InlineData(7, Tags.BlowFish)]
     [InlineData(8, Tags.MadFish)]
     [InlineData(9, Tags.Invisible)]
-    public void A_special_fish_still_swimming_as_a_plain_swimmer_is_killed_and_scored_by_its_kind(int kind, string liveTag)
+    public void ASpecialFishStillSwimmingAsAPlainSwimmerIsKilledAndScoredByItsKind(int kind, string liveTag)
     {
         Move fish = world.SpawnStill(kind, new Vector2(3f, -0.6f));
         Assert.Equal(liveTag, fish.Owner.Tag);
@@ -82,7 +82,7 @@ public sealed class ArrowHitTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Through_a_trigger_an_arrow_kills_and_flies_on_and_through_a_collision_it_sticks_and_counts(bool trigger)
+    public void ThroughATriggerAnArrowKillsAndFliesOnAndThroughACollisionItSticksAndCounts(bool trigger)
     {
         Move fish = world.SpawnStill(1, new Vector2(-2f, 0f));
         fish.mycollider!.IsTrigger = trigger;
@@ -116,7 +116,7 @@ public sealed class ArrowHitTests
     [Theory]
     [InlineData(ArrowModes.Normal, 1, 0)]
     [InlineData(ArrowModes.Blast, 0, 1)]
-    public void An_arrow_into_a_dead_fish_sticks_for_a_coin_unless_it_explodes(int power, int coins, int blastAreas)
+    public void AnArrowIntoADeadFishSticksForACoinUnlessItExplodes(int power, int coins, int blastAreas)
     {
         Move fish = world.SpawnStill(2, new Vector2(0f, 0f));
         fish.KillFish();
@@ -136,7 +136,7 @@ public sealed class ArrowHitTests
     }
 
     [Fact]
-    public void A_blast_arrow_on_a_live_fish_leaves_two_blast_areas_that_credit_the_fish_once()
+    public void ABlastArrowOnALiveFishLeavesTwoBlastAreasThatCreditTheFishOnce()
     {
         Move fish = world.SpawnStill(1, new Vector2(-1f, 0f));
 
@@ -158,7 +158,7 @@ public sealed class ArrowHitTests
     }
 
     [Fact]
-    public void A_stunned_fish_killed_by_an_arrow_is_credited_again_when_its_stun_runs_out()
+    public void AStunnedFishKilledByAnArrowIsCreditedAgainWhenItsStunRunsOut()
     {
         Move fish = world.SpawnStill(3, new Vector2(-1f, 0f));
         fish.StartVibrate();

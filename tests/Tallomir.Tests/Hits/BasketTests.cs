@@ -30,7 +30,7 @@ public sealed class BasketTests
     [InlineData(Tags.DeadPirana, "NewFishTarget6(Clone)", true, 0, 3, 6)]
     [InlineData(Tags.DeadInvisible, "NewFishTarget9(Clone)", true, 0, 6, 8)]
     [InlineData(Tags.Fish, "NewFishTarget4(Clone)", false, 0, 0, -1)]
-    public void The_basket_parks_a_body_by_its_tag_and_its_bonus_shows_with_the_next_credited_kill(string tag, string name, bool replaced, int bonus, int places, int order)
+    public void TheBasketParksABodyByItsTagAndItsBonusShowsWithTheNextCreditedKill(string tag, string name, bool replaced, int bonus, int places, int order)
     {
         SceneObject body = world.BodyInBasket(name, tag);
         world.Step(2);
@@ -62,7 +62,7 @@ public sealed class BasketTests
     }
 
     [Fact]
-    public void The_sixth_body_in_the_basket_removes_the_first()
+    public void TheSixthBodyInTheBasketRemovesTheFirst()
     {
         var bodies = new List<SceneObject>();
         for (int i = 0; i < Collector.KeptBodies + 1; i++)
@@ -77,7 +77,7 @@ public sealed class BasketTests
     }
 
     [Fact]
-    public void A_new_attempt_clears_the_score_and_forgets_the_bodies_without_removing_them()
+    public void ANewAttemptClearsTheScoreAndForgetsTheBodiesWithoutRemovingThem()
     {
         SceneObject body = world.BodyInBasket("NewFishTarget2(Clone)", Tags.DeadFish);
         world.Step(2);

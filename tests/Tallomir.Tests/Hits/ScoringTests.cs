@@ -19,7 +19,7 @@ public sealed class ScoringTests
     private Collector Basket => world.Collector;
 
     [Fact]
-    public void Each_kill_scores_its_kind_with_a_pop_up_where_it_died_and_the_score_is_published()
+    public void EachKillScoresItsKindWithAPopUpWhereItDiedAndTheScoreIsPublished()
     {
         Manager.SetProgressBar();
         Transform at = world.Scene.Create("KillPoint").Transform;
@@ -46,7 +46,7 @@ public sealed class ScoringTests
     [InlineData(1, 4, 4, 4, 0, 1, 0)]
     [InlineData(1, 2, 3, 3, 0, 0, 1)]
     [InlineData(1, 2, 3, 9, 0, 0, 0)]
-    public void A_kill_counts_for_the_first_target_slot_of_its_kind_only(int first, int second, int third, int killed, int slot1, int slot2, int slot3)
+    public void AKillCountsForTheFirstTargetSlotOfItsKindOnly(int first, int second, int third, int killed, int slot1, int slot2, int slot3)
     {
         (Globals.FirstFishKillFishType, Globals.SecondFishKillFishType, Globals.ThirdFishKillFishType) = (first, second, third);
 
@@ -66,7 +66,7 @@ public sealed class ScoringTests
     [InlineData(new[] { 1, 2, 1, 2, 1 }, 0, ArrowModes.Normal, 1, 1)]
     [InlineData(new[] { 0, 0, 0 }, 1, ArrowModes.Normal, 0, 0)]
     [InlineData(new[] { 4, 4, 4, 4, 4 }, 1, ArrowModes.BlastTriple, 4, 2)]
-    public void Three_kills_of_one_kind_in_a_row_make_a_hat_trick_and_switch_on_a_triple_power_for_five_seconds(int[] kinds, int effects, int mode, int runKind, int runLength)
+    public void ThreeKillsOfOneKindInARowMakeAHatTrickAndSwitchOnATriplePowerForFiveSeconds(int[] kinds, int effects, int mode, int runKind, int runLength)
     {
         foreach (int kind in kinds)
         {
@@ -86,7 +86,7 @@ public sealed class ScoringTests
     }
 
     [Fact]
-    public void The_score_bar_spans_the_three_star_score_with_a_marker_at_each_threshold_and_stops_full()
+    public void TheScoreBarSpansTheThreeStarScoreWithAMarkerAtEachThresholdAndStopsFull()
     {
         LevelDetails level = Manager.currentleveldetail;
         (level.minPointtoclearlevel, level.twostarmin, level.threestarmin) = (20, 30, 40);
@@ -105,7 +105,7 @@ public sealed class ScoringTests
     [InlineData(new[] { true, true, true }, false)]
     [InlineData(new[] { true, false, true }, true)]
     [InlineData(new[] { true, true }, true)]
-    public void The_triple_hit_watcher_stops_watching_once_all_three_arrows_hit(bool[] hits, bool stillWatching)
+    public void TheTripleHitWatcherStopsWatchingOnceAllThreeArrowsHit(bool[] hits, bool stillWatching)
     {
         SceneObject watcherObject = world.Scene.Instantiate(PlayFieldBuilder.TrippleshootedTemplateName);
         GetTrippleShotCall watcher = watcherObject.Get<GetTrippleShotCall>()!;

@@ -13,7 +13,7 @@ public sealed class AppControlTests
     public AppControlTests() => screen = new GameHarness(appControl: appControl);
 
     [Fact]
-    public void Exit_logs_Quit_and_quits_the_app()
+    public void ExitLogsQuitAndQuitsTheApp()
     {
         screen.Manager.ExitGame();
 
@@ -22,7 +22,7 @@ public sealed class AppControlTests
     }
 
     [Fact]
-    public void Scenes_load_by_index_and_the_active_one_reloads()
+    public void ScenesLoadByIndexAndTheActiveOneReloads()
     {
         appControl.CurrentSceneIndex = 3;
         Globals.restart = true;

@@ -26,7 +26,7 @@ public sealed class ArrivalTests
     }
 
     [Fact]
-    public void Spoiler_fish_arrive_in_the_first_frames_after_each_interval_until_the_count_is_spent()
+    public void SpoilerFishArriveInTheFirstFramesAfterEachIntervalUntilTheCountIsSpent()
     {
         screen.Play(0);
 
@@ -47,7 +47,7 @@ public sealed class ArrivalTests
     }
 
     [Fact]
-    public void A_new_level_clears_the_fish_but_keeps_the_time_the_spoiler_timer_had_gathered()
+    public void ANewLevelClearsTheFishButKeepsTheTimeTheSpoilerTimerHadGathered()
     {
         screen.Play(0);
         screen.Step(41 + 20);
@@ -65,7 +65,7 @@ public sealed class ArrivalTests
     }
 
     [Fact]
-    public void Nothing_arrives_while_the_level_is_not_running()
+    public void NothingArrivesWhileTheLevelIsNotRunning()
     {
         screen.Play(0);
         screen.Manager.BackPressedPlayScreen();
@@ -83,7 +83,7 @@ public sealed class ArrivalTests
     [InlineData(10, 1)]
     [InlineData(34, 1)]
     [InlineData(35, 0)]
-    public void The_developer_key_O_gives_octopus_data_to_levels_5_on_and_brings_an_octopus_on_the_levels_it_lives_in(int index, int expectedOctopuses)
+    public void TheDeveloperKeyOGivesOctopusDataToLevels5OnAndBringsAnOctopusOnTheLevelsItLivesIn(int index, int expectedOctopuses)
     {
         screen.Play(index);
 

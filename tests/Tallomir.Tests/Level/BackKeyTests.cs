@@ -25,7 +25,7 @@ public sealed class BackKeyTests
     // then skips the splash to the menu.
     [InlineData("splashScreen start", 1, "main start AreYouSure")]
     [InlineData("splashScreen main", 1, "main")]
-    public void The_back_key_closes_what_is_open_or_asks_to_quit(string shownBefore, int presses, string expectedShown)
+    public void TheBackKeyClosesWhatIsOpenOrAsksToQuit(string shownBefore, int presses, string expectedShown)
     {
         string[] before = shownBefore.Split(' ');
         screen.ShowOnly(before);

@@ -27,7 +27,7 @@ public sealed class CountdownTests
     private bool CountdownShown => Manager.TimerText!.Owner.ActiveInHierarchy && Manager.TimerTextFrame!.ActiveInHierarchy;
 
     [Fact]
-    public void A_timer_level_shows_its_time_and_counts_down_in_whole_seconds_from_1_second_after_the_start()
+    public void ATimerLevelShowsItsTimeAndCountsDownInWholeSecondsFrom1SecondAfterTheStart()
     {
         screen.Play(0);
 
@@ -88,7 +88,7 @@ public sealed class CountdownTests
     }
 
     [Fact]
-    public void An_arrow_level_started_within_1_second_of_a_timer_level_never_counts_down()
+    public void AnArrowLevelStartedWithin1SecondOfATimerLevelNeverCountsDown()
     {
         screen.Play(0);
         screen.Step(FramesPerSecond / 2);

@@ -1,5 +1,5 @@
 using Tallomir.Game.Level;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Storage;
@@ -15,7 +15,7 @@ public sealed class CreationTests
     [InlineData(false, 1, 0, 0, true)]
     [InlineData(true, 1, 1, 250, false)]
     [InlineData(true, 7, 0, 250, false)]
-    public void A_store_without_the_first_run_marker_is_wiped_before_the_stock_loads_and_the_music_status_is_normalised(
+    public void AStoreWithoutTheFirstRunMarkerIsWipedBeforeTheStockLoadsAndTheMusicStatusIsNormalised(
         bool marked, int storedMusic, int expectedMusic, int expectedCoins, bool wiped)
     {
         var screen = new GameHarness(storeBefore: store =>
@@ -40,7 +40,7 @@ public sealed class CreationTests
     }
 
     [Fact]
-    public void The_stock_is_loaded_once_and_survives_a_reload_of_the_scene()
+    public void TheStockIsLoadedOnceAndSurvivesAReloadOfTheScene()
     {
         var screen = new GameHarness(storeBefore: store => EncryptedCounterOf(store, InGameData.Coin, 30));
         Assert.Equal(30, Globals.G_Coins);
@@ -55,7 +55,7 @@ public sealed class CreationTests
     }
 
     [Fact]
-    public void A_second_game_manager_destroys_its_own_object_and_the_first_stays_registered()
+    public void ASecondGameManagerDestroysItsOwnObjectAndTheFirstStaysRegistered()
     {
         var screen = new GameHarness();
         screen.Step();
@@ -71,7 +71,7 @@ public sealed class CreationTests
     }
 
     [Fact]
-    public void On_a_tampered_device_the_app_quits_at_creation()
+    public void OnATamperedDeviceTheAppQuitsAtCreation()
     {
         var appControl = new RecordingAppControl();
         _ = new GameHarness(device: new TamperedDevice(), appControl: appControl);
@@ -81,7 +81,7 @@ public sealed class CreationTests
     }
 
     [Fact]
-    public void The_first_frame_copies_the_coins_and_activation_finds_the_bow()
+    public void TheFirstFrameCopiesTheCoinsAndActivationFindsTheBow()
     {
         var screen = new GameHarness(storeBefore: store => EncryptedCounterOf(store, InGameData.Coin, 12));
 

@@ -20,7 +20,7 @@ public sealed class GameStateSectionsTests
     private JsonObject Dump() => StateDump.Build(screen.App);
 
     [Fact]
-    public void The_level_section_describes_the_attempt_and_the_screens_section_what_is_shown()
+    public void TheLevelSectionDescribesTheAttemptAndTheScreensSectionWhatIsShown()
     {
         screen.ShowOnly("level");
         screen.Manager.MakeLevelBonus[3].istimerlevel = true;
@@ -38,7 +38,7 @@ public sealed class GameStateSectionsTests
     }
 
     [Fact]
-    public void The_globals_section_holds_every_field_of_the_game_wide_state()
+    public void TheGlobalsSectionHoldsEveryFieldOfTheGameWideState()
     {
         Globals.G_Coins = 77;
 
@@ -51,7 +51,7 @@ public sealed class GameStateSectionsTests
     }
 
     [Fact]
-    public void The_store_section_shows_every_stored_key_with_the_encrypted_counters_decrypted()
+    public void TheStoreSectionShowsEveryStoredKeyWithTheEncryptedCountersDecrypted()
     {
         screen.Installed.Store.DeleteAll();
         InGameData.SetCoinss(1234);
@@ -70,7 +70,7 @@ public sealed class GameStateSectionsTests
     }
 
     [Fact]
-    public void Without_a_game_manager_in_the_app_the_level_is_null_and_no_screen_is_listed()
+    public void WithoutAGameManagerInTheAppTheLevelIsNullAndNoScreenIsListed()
     {
         screen.Scene.Destroy(screen.Manager.Owner);
         screen.Step();

@@ -27,7 +27,7 @@ public sealed class LevelStartTests
     [InlineData(3, true, "tripple smart")]
     [InlineData(5, true, "tripple smart auto")]
     [InlineData(7, true, "tripple smart auto blast")]
-    public void Power_buttons_are_white_from_the_level_their_power_opens_at(int index, bool bonus, string expectedWhite)
+    public void PowerButtonsAreWhiteFromTheLevelTheirPowerOpensAt(int index, bool bonus, string expectedWhite)
     {
         screen.Play(index, bonus);
 
@@ -41,7 +41,7 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void An_arrow_level_starts_with_its_arrows_the_owned_stock_one_spare_bow_and_its_target_kinds()
+    public void AnArrowLevelStartsWithItsArrowsTheOwnedStockOneSpareBowAndItsTargetKinds()
     {
         LevelDetails level = Manager.makelevel[12];
         level.istimerlevel = false;
@@ -72,7 +72,7 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void The_practice_mode_keeps_the_last_level_and_offers_every_fish_with_practically_unlimited_arrows()
+    public void ThePracticeModeKeepsTheLastLevelAndOffersEveryFishWithPracticallyUnlimitedArrows()
     {
         screen.Play(8);
         Manager.BackPressedPlayScreen();

@@ -21,7 +21,7 @@ public sealed class NextLevelTests
     [InlineData(1, true, 10, false, "11")]
     [InlineData(14, true, 75, false, "76")]
     [InlineData(78, false, 79, false, "80")]
-    public void Next_follows_every_fifth_regular_level_with_a_bonus_level(int index, bool bonus, int expectedIndex, bool expectedBonus, string expectedLabel)
+    public void NextFollowsEveryFifthRegularLevelWithABonusLevel(int index, bool bonus, int expectedIndex, bool expectedBonus, string expectedLabel)
     {
         screen.Play(index, bonus);
         screen.Manager.GameoverScreen!.SetActive(true);
@@ -52,7 +52,7 @@ public sealed class NextLevelTests
     }
 
     [Fact]
-    public void After_the_last_regular_level_there_is_no_bonus_level_and_the_level_chooser_shows()
+    public void AfterTheLastRegularLevelThereIsNoBonusLevelAndTheLevelChooserShows()
     {
         screen.Play(79);
         screen.Manager.GameoverScreen!.SetActive(true);
@@ -68,7 +68,7 @@ public sealed class NextLevelTests
     }
 
     [Fact]
-    public void A_bonus_record_authored_as_bonus_reads_as_regular_once_selected_from_the_regular_list()
+    public void ABonusRecordAuthoredAsBonusReadsAsRegularOnceSelectedFromTheRegularList()
     {
         screen.Manager.makelevel[3].isbonuslevel = true;
 
@@ -82,7 +82,7 @@ public sealed class NextLevelTests
     [InlineData("80", false, "There is no level 80 among the 80 regular levels")]
     [InlineData("15", true, "There is no level 15 among the 15 bonus levels")]
     [InlineData("-1", false, "Level \"-1\" is not a level index")]
-    public void A_level_that_is_not_in_its_list_is_refused_with_an_error_and_nothing_changes(string level, bool bonus, string expectedError)
+    public void ALevelThatIsNotInItsListIsRefusedWithAnErrorAndNothingChanges(string level, bool bonus, string expectedError)
     {
         screen.Play(6);
         LevelDetails playing = screen.Manager.currentleveldetail;
@@ -98,7 +98,7 @@ public sealed class NextLevelTests
     }
 
     [Fact]
-    public void Selecting_an_index_past_the_list_directly_is_refused_too()
+    public void SelectingAnIndexPastTheListDirectlyIsRefusedToo()
     {
         screen.Play(2);
 

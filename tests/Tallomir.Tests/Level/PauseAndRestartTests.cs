@@ -22,7 +22,7 @@ public sealed class PauseAndRestartTests
     private float TimeScale => screen.Scene.Time.TimeScale;
 
     [Fact]
-    public void Pause_stops_the_game_time_behind_the_pause_panel_and_a_second_pause_resumes()
+    public void PauseStopsTheGameTimeBehindThePausePanelAndASecondPauseResumes()
     {
         Manager.Pause();
         double stoppedAt = screen.Scene.Time.Now;
@@ -39,7 +39,7 @@ public sealed class PauseAndRestartTests
     }
 
     [Fact]
-    public void Pause_is_refused_while_the_result_panel_is_shown()
+    public void PauseIsRefusedWhileTheResultPanelIsShown()
     {
         Manager.GameOver();
 
@@ -50,7 +50,7 @@ public sealed class PauseAndRestartTests
     }
 
     [Fact]
-    public void Close_from_pause_resumes_and_asks_to_quit_the_level()
+    public void CloseFromPauseResumesAndAsksToQuitTheLevel()
     {
         Manager.Pause();
 
@@ -78,7 +78,7 @@ public sealed class PauseAndRestartTests
     }
 
     [Fact]
-    public void A_verdict_still_waiting_when_the_player_restarts_is_dropped()
+    public void AVerdictStillWaitingWhenThePlayerRestartsIsDropped()
     {
         Manager.StartRoutine(nameof(GameManager.AfterLevelComplete));
         screen.Step(60);
@@ -93,7 +93,7 @@ public sealed class PauseAndRestartTests
     }
 
     [Fact]
-    public void An_arrow_level_gives_its_verdict_2_seconds_after_its_end()
+    public void AnArrowLevelGivesItsVerdict2SecondsAfterItsEnd()
     {
         Manager.StartRoutine(nameof(GameManager.AfterLevelComplete));
 
@@ -106,7 +106,7 @@ public sealed class PauseAndRestartTests
     }
 
     [Fact]
-    public void After_one_restart_every_later_level_keeps_the_backdrop_of_the_restarted_level()
+    public void AfterOneRestartEveryLaterLevelKeepsTheBackdropOfTheRestartedLevel()
     {
         Sprite? restarted = Manager.Background!.Sprite;
 
@@ -123,7 +123,7 @@ public sealed class PauseAndRestartTests
     }
 
     [Fact]
-    public void Without_a_restart_level_starts_pick_their_backdrops_anew()
+    public void WithoutARestartLevelStartsPickTheirBackdropsAnew()
     {
         HashSet<Sprite?> picked = [];
         for (int index = 1; index <= 10; index++)
@@ -136,7 +136,7 @@ public sealed class PauseAndRestartTests
     }
 
     [Fact]
-    public void Back_to_the_level_chooser_stops_the_level_and_drops_a_waiting_verdict()
+    public void BackToTheLevelChooserStopsTheLevelAndDropsAWaitingVerdict()
     {
         Manager.StartRoutine(nameof(GameManager.AfterLevelComplete));
 

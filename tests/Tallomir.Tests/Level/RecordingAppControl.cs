@@ -1,4 +1,4 @@
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 
 namespace Tallomir.Tests.Level;
 

@@ -1,5 +1,5 @@
 using Tallomir.Game;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.Scripting;
 using Tallomir.Platform.Input;

@@ -28,7 +28,7 @@ public sealed class DeterminismTests : GameStaticsTest
     ];
 
     [Fact]
-    public void A_seeded_script_through_an_arrow_level_and_a_timer_level_ends_in_the_stored_state()
+    public void ASeededScriptThroughAnArrowLevelAndATimerLevelEndsInTheStoredState()
     {
         using var launch = new HeadlessLaunch();
         launch.WriteScript(Script());

@@ -12,7 +12,7 @@ namespace Tallomir.Tests.Play;
 public sealed class GameSceneTests
 {
     [Fact]
-    public void The_splash_covers_the_start_for_six_seconds_of_real_time_then_the_main_menu_shows()
+    public void TheSplashCoversTheStartForSixSecondsOfRealTimeThenTheMainMenuShows()
     {
         var world = new GameHarness();
         // A stopped game clock must not hold the splash.
@@ -60,7 +60,7 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void Pause_stops_the_game_under_a_panel_that_takes_every_press_and_resume_runs_it_again()
+    public void PauseStopsTheGameUnderAPanelThatTakesEveryPressAndResumeRunsItAgain()
     {
         var world = new GameHarness();
         world.SkipSplash();
@@ -82,7 +82,7 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void The_sound_button_switches_the_sound_off_and_on_stores_it_and_every_sound_button_says_so()
+    public void TheSoundButtonSwitchesTheSoundOffAndOnStoresItAndEverySoundButtonSaysSo()
     {
         var world = new GameHarness();
         world.SkipSplash();
@@ -104,7 +104,7 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void The_stock_shows_what_the_player_owns_as_it_changes()
+    public void TheStockShowsWhatThePlayerOwnsAsItChanges()
     {
         var world = new GameHarness();
         world.SkipSplash();

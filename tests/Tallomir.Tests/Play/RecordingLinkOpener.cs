@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 
 namespace Tallomir.Tests.Play;
 

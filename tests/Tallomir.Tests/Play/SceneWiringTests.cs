@@ -20,7 +20,7 @@ public sealed class SceneWiringTests
 
     [Theory]
     [MemberData(nameof(NamedReferences))]
-    public void A_reference_of_the_level_controller_is_set_to_an_object_named_after_its_field(string field)
+    public void AReferenceOfTheLevelControllerIsSetToAnObjectNamedAfterItsField(string field)
     {
         var world = new GameHarness();
 
@@ -37,7 +37,7 @@ public sealed class SceneWiringTests
     }
 
     [Fact]
-    public void The_level_controller_gets_the_level_table_the_backdrops_and_the_star_markers()
+    public void TheLevelControllerGetsTheLevelTableTheBackdropsAndTheStarMarkers()
     {
         var world = new GameHarness();
         GameManager manager = world.Manager;

@@ -20,7 +20,7 @@ public sealed class SocialButtonTests
     [InlineData(Clipboard.Working, ShareButton.CopiedText)]
     [InlineData(Clipboard.Refusing, ShareButton.RefusedText)]
     [InlineData(Clipboard.None, ShareButton.UnavailableText)]
-    public void Share_puts_the_message_with_the_store_links_on_the_clipboard_and_says_what_happened(Clipboard kind, string notice)
+    public void SharePutsTheMessageWithTheStoreLinksOnTheClipboardAndSaysWhatHappened(Clipboard kind, string notice)
     {
         RecordingClipboard? clipboard = kind == Clipboard.None ? null : new RecordingClipboard(refuses: kind == Clipboard.Refusing);
         var world = new GameHarness(clipboard: clipboard);
@@ -44,7 +44,7 @@ public sealed class SocialButtonTests
     [Theory]
     [InlineData(null, RateButton.OpenedText)]
     [InlineData("xdg-open could not be started", "The store page could not be opened: xdg-open could not be started")]
-    public void Rate_opens_the_store_page_or_says_why_not_and_pays_ten_coins_only_the_first_time(string? problem, string notice)
+    public void RateOpensTheStorePageOrSaysWhyNotAndPaysTenCoinsOnlyTheFirstTime(string? problem, string notice)
     {
         var links = new RecordingLinkOpener { Problem = problem };
         var world = new GameHarness(links: links);
@@ -61,7 +61,7 @@ public sealed class SocialButtonTests
     }
 
     [Fact]
-    public void The_more_games_panel_is_made_on_the_top_canvas_once_and_destroyed_when_closed()
+    public void TheMoreGamesPanelIsMadeOnTheTopCanvasOnceAndDestroyedWhenClosed()
     {
         var world = new GameHarness();
         world.SkipSplash();

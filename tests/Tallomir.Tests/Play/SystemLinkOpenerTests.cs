@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 
 namespace Tallomir.Tests.Play;
 
@@ -17,7 +17,7 @@ public sealed class SystemLinkOpenerTests
     [InlineData("example.com", false)]
     [InlineData("--help", false)]
     [InlineData("", false)]
-    public void Only_web_links_are_handed_to_the_opener_as_its_one_argument_without_a_shell(string url, bool opens)
+    public void OnlyWebLinksAreHandedToTheOpenerAsItsOneArgumentWithoutAShell(string url, bool opens)
     {
         var started = new List<ProcessStartInfo>();
         var opener = new SystemLinkOpener(info =>
@@ -45,7 +45,7 @@ public sealed class SystemLinkOpenerTests
     [Theory]
     [InlineData(2, "is not installed")]
     [InlineData(13, "could not be started")]
-    public void An_opener_that_cannot_be_started_is_reported_in_a_short_line_naming_it(int error, string reason)
+    public void AnOpenerThatCannotBeStartedIsReportedInAShortLineNamingIt(int error, string reason)
     {
         var opener = new SystemLinkOpener(_ => throw new Win32Exception(error));
 

@@ -8,7 +8,7 @@ namespace Tallomir.Tests.UI;
 public sealed class DrawListTests
 {
     [Fact]
-    public void Controls_draw_in_hierarchy_order_with_group_alpha_and_clips_applied_and_hidden_ones_left_out()
+    public void ControlsDrawInHierarchyOrderWithGroupAlphaAndClipsAppliedAndHiddenOnesLeftOut()
     {
         var world = new UiWorld(1920, 1080);
         SceneObject back = world.Control("Back", Vector2.Zero, new Vector2(1000f, 800f));

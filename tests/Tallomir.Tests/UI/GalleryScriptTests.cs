@@ -8,7 +8,7 @@ namespace Tallomir.Tests.UI;
 public sealed class GalleryScriptTests
 {
     [Fact]
-    public void A_script_clicks_gallery_controls_by_name_and_the_open_panel_blocks_what_is_under_it()
+    public void AScriptClicksGalleryControlsByNameAndTheOpenPanelBlocksWhatIsUnderIt()
     {
         var app = new GameApp(new HeadlessBackend(), "UI Test", 1);
         app.ControlLocators.Add(new UiControlLocator());
@@ -45,7 +45,7 @@ public sealed class GalleryScriptTests
     [InlineData("ClosePanelButton", false)]
     [InlineData("CountButton", true)]
     [InlineData("NoSuchControl", false)]
-    public void The_ui_locator_finds_only_controls_a_player_can_see(string name, bool found)
+    public void TheUiLocatorFindsOnlyControlsAPlayerCanSee(string name, bool found)
     {
         var app = new GameApp(new HeadlessBackend(), "UI Test", 1);
         app.RegisterScene(GalleryScene.Index, GalleryScene.Build);

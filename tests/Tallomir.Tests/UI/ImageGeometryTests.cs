@@ -14,7 +14,7 @@ public sealed class ImageGeometryTests
     [InlineData(0.5f, true, 300f, 200f)]
     [InlineData(1f, true, 100f, 400f)]
     [InlineData(1.7f, false, 100f, 400f)]
-    public void A_horizontal_fill_keeps_a_strip_from_its_starting_edge(float amount, bool fromRight, float expectedX, float expectedWidth)
+    public void AHorizontalFillKeepsAStripFromItsStartingEdge(float amount, bool fromRight, float expectedX, float expectedWidth)
     {
         var rect = new RectangleF(100f, 20f, 400f, 60f);
 
@@ -32,7 +32,7 @@ public sealed class ImageGeometryTests
     [InlineData(0.75f, false, 0.75f)]
     [InlineData(1f, true, 1f)]
     [InlineData(1f, false, 1f)]
-    public void A_radial_fill_covers_its_share_of_the_square(float amount, bool clockwise, float expectedArea)
+    public void ARadialFillCoversItsShareOfTheSquare(float amount, bool clockwise, float expectedArea)
     {
         var fan = new List<Vector2>();
 
@@ -51,7 +51,7 @@ public sealed class ImageGeometryTests
     [InlineData(0.75f, true, 0.1f, 0.1f, true)]
     [InlineData(0.75f, true, 0.1f, 0.9f, false)]
     [InlineData(1f, false, 0.05f, 0.95f, true)]
-    public void A_radial_fill_sweeps_from_the_top_in_its_direction(float amount, bool clockwise, float x, float y, bool covered)
+    public void ARadialFillSweepsFromTheTopInItsDirection(float amount, bool clockwise, float x, float y, bool covered)
     {
         var fan = new List<Vector2>();
 
@@ -64,7 +64,7 @@ public sealed class ImageGeometryTests
     [InlineData(200f, 100f, 0f, 25f, 100f, 50f)]
     [InlineData(50f, 100f, 25f, 0f, 50f, 100f)]
     [InlineData(100f, 100f, 0f, 0f, 100f, 100f)]
-    public void Preserving_the_aspect_fits_the_picture_inside_and_centres_it(float pictureWidth, float pictureHeight, float x, float y, float width, float height)
+    public void PreservingTheAspectFitsThePictureInsideAndCentresIt(float pictureWidth, float pictureHeight, float x, float y, float width, float height)
     {
         RectangleF fitted = ImageGeometry.FitPreservingAspect(new RectangleF(0f, 0f, 100f, 100f), new Vector2(pictureWidth, pictureHeight));
 

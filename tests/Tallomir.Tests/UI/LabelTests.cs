@@ -11,7 +11,7 @@ public sealed class LabelTests
     [InlineData(TextAnchor.UpperLeft, "aaa bbb|ccc", 0f, 0f)]
     [InlineData(TextAnchor.MiddleCenter, "aaa bbb|ccc", 7.5f, 18f)]
     [InlineData(TextAnchor.LowerRight, "aaa bbb|ccc", 15f, 36f)]
-    public void Wrapped_text_breaks_between_words_and_sits_where_it_is_aligned(TextAnchor anchor, string expectedLines, float firstLineX, float blockTop)
+    public void WrappedTextBreaksBetweenWordsAndSitsWhereItIsAligned(TextAnchor anchor, string expectedLines, float firstLineX, float blockTop)
     {
         var world = new UiWorld();
         Label label = world.Control("Label", Vector2.Zero, new Vector2(50f, 60f)).Add(new Label { Text = "aaa bbb ccc", FontSize = 10f, Alignment = anchor });
@@ -24,7 +24,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void Line_breaks_and_rich_text_sizes_shape_the_lines()
+    public void LineBreaksAndRichTextSizesShapeTheLines()
     {
         var world = new UiWorld();
         Label label = world.Control("Label", Vector2.Zero, new Vector2(1000f, 200f))
@@ -41,7 +41,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void Without_wrapping_only_line_breaks_end_lines()
+    public void WithoutWrappingOnlyLineBreaksEndLines()
     {
         var world = new UiWorld();
         Label label = world.Control("Label", Vector2.Zero, new Vector2(20f, 60f))
@@ -51,7 +51,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void Setting_the_text_or_number_already_shown_allocates_nothing()
+    public void SettingTheTextOrNumberAlreadyShownAllocatesNothing()
     {
         var world = new UiWorld();
         Label label = world.Control("Score", Vector2.Zero, new Vector2(400f, 60f)).Add(new Label { Text = "777" });

@@ -29,7 +29,7 @@ public sealed class PointerRoutingTests
     [InlineData(TopChange.GroupLetsPointerThrough, "Bottom")]
     [InlineData(TopChange.ImageTakesNoPointer, "Bottom")]
     [InlineData(TopChange.OnCanvasSortedBelow, "Bottom")]
-    public void A_click_goes_to_the_top_most_shown_control_under_the_pointer(TopChange change, string? expected)
+    public void AClickGoesToTheTopMostShownControlUnderThePointer(TopChange change, string? expected)
     {
         var world = new UiWorld();
         var clicks = new List<string>();
@@ -57,7 +57,7 @@ public sealed class PointerRoutingTests
     [InlineData("A", "A")]
     [InlineData("B", null)]
     [InlineData("Nowhere", null)]
-    public void Only_a_release_over_the_pressed_button_clicks_it(string releaseOver, string? expected)
+    public void OnlyAReleaseOverThePressedButtonClicksIt(string releaseOver, string? expected)
     {
         var world = new UiWorld();
         world.Scene.Time.TimeScale = 0f;
@@ -100,7 +100,7 @@ public sealed class PointerRoutingTests
     [InlineData(PanelState.Shown, 0)]
     [InlineData(PanelState.Hidden, 1)]
     [InlineData(PanelState.ShownWithoutPointer, 1)]
-    public void A_shown_full_screen_panel_keeps_presses_from_the_world(PanelState state, int expectedWorldPresses)
+    public void AShownFullScreenPanelKeepsPressesFromTheWorld(PanelState state, int expectedWorldPresses)
     {
         var world = new UiWorld();
         SceneObject cameraObject = world.Scene.Create("Main Camera");

@@ -23,7 +23,7 @@ public sealed class RichTextTests
     [InlineData("<size=0>x</size>", "<size=0>x</size>")]
     [InlineData("stray</b> close", "stray</b> close")]
     [InlineData("line one\n<b>line two</b>", "line one\n|line two{b}")]
-    public void Markup_becomes_styled_runs(string markup, string expected)
+    public void MarkupBecomesStyledRuns(string markup, string expected)
     {
         var runs = new List<TextRun>();
 

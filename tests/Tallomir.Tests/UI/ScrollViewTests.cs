@@ -15,7 +15,7 @@ public sealed class ScrollViewTests
     [InlineData(0f, 600f)]
     [InlineData(1.5f, 0f)]
     [InlineData(-1f, 600f)]
-    public void The_normalized_position_sets_how_far_the_content_has_moved_up(float position, float expectedOffset)
+    public void TheNormalizedPositionSetsHowFarTheContentHasMovedUp(float position, float expectedOffset)
     {
         (UiWorld _, ScrollView view, List<Button> _) = MakeList(rows: 10);
 
@@ -26,7 +26,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Content_shorter_than_the_viewport_does_not_scroll()
+    public void ContentShorterThanTheViewportDoesNotScroll()
     {
         (UiWorld world, ScrollView view, List<Button> rows) = MakeList(rows: 3);
 
@@ -42,7 +42,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Dragging_a_row_scrolls_the_list_with_the_pointer_and_clicks_nothing()
+    public void DraggingARowScrollsTheListWithThePointerAndClicksNothing()
     {
         (UiWorld world, ScrollView view, List<Button> rows) = MakeList(rows: 10);
         var clicks = new List<string>();
@@ -59,7 +59,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void The_wheel_over_the_list_scrolls_it_and_stops_at_the_ends()
+    public void TheWheelOverTheListScrollsItAndStopsAtTheEnds()
     {
         (UiWorld world, ScrollView view, List<Button> rows) = MakeList(rows: 10);
         view.VerticalNormalizedPosition = 0f;

@@ -62,7 +62,7 @@ public sealed class UiRectTests
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void A_control_keeps_its_place_when_the_window_is_resized(string name)
+    public void AControlKeepsItsPlaceWhenTheWindowIsResized(string name)
     {
         (Action<UiRect> place, RectangleF at1080p, RectangleF at768) = Cases[name];
         var world = new UiWorld(1920, 1080);
@@ -82,7 +82,7 @@ public sealed class UiRectTests
     }
 
     [Fact]
-    public void Offsets_move_the_corners_and_keep_the_anchors()
+    public void OffsetsMoveTheCornersAndKeepTheAnchors()
     {
         var world = new UiWorld(1920, 1080);
         UiRect rect = world.Scene.Create("Control", world.Canvas.Owner).Add<UiRect>();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Level;
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 

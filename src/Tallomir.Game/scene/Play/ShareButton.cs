@@ -1,4 +1,4 @@
-using Tallomir.Game.PlatformServices;
+using Tallomir.Game.Services;
 using Tallomir.Platform.Scenes;
 
 namespace Tallomir.Game.Content.Play;

@@ -1,4 +1,4 @@
-namespace Tallomir.Game.PlatformServices;
+namespace Tallomir.Game.Services;
 
 /// <summary>The anti-tamper check run when the play screen is created: a modified device makes the game quit.</summary>
 public interface IDeviceIntegrity

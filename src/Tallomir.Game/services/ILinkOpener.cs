@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tallomir.Game.PlatformServices;
+namespace Tallomir.Game.Services;
 
 /// <summary>Opens a web page in the user's browser. Called on the main thread; never blocks on the browser.</summary>
 public interface ILinkOpener

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Scenes;
 
-namespace Tallomir.Game.PlatformServices;
+namespace Tallomir.Game.Services;
 
 /// <summary>
 /// The services of the device, the host and the app that the game's behaviours reach, installed

@@ -1,4 +1,4 @@
-namespace Tallomir.Game.PlatformServices;
+namespace Tallomir.Game.Services;
 
 /// <summary>The system clipboard, as far as the game writes to it. Called on the main thread.</summary>
 public interface IClipboard

@@ -1,4 +1,4 @@
-namespace Tallomir.Game.PlatformServices;
+namespace Tallomir.Game.Services;
 
 /// <summary>What the game asks of the app around it: quitting and loading scenes by index.</summary>
 public interface IAppControl

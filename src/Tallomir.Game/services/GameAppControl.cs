@@ -1,6 +1,6 @@
 using Tallomir.Platform.App;
 
-namespace Tallomir.Game.PlatformServices;
+namespace Tallomir.Game.Services;
 
 /// <summary>The app control over the engine's <see cref="GameApp"/>.</summary>
 public sealed class GameAppControl(GameApp app) : IAppControl
