@@ -4,7 +4,7 @@ namespace Tallomir.Game.Art;
 
 /// <summary>
 /// The fish pictures, baked once per process on first use and shared by every load of the scene:
-/// one look per numbered kind 1..9, the spoiler fish, and the bones an eaten fish leaves.
+/// one look per numbered kind 1..9, the spoiler fish, the shark, a health bar, and the bones an eaten fish leaves.
 /// </summary>
 public sealed class FishArt
 {
@@ -27,6 +27,8 @@ public sealed class FishArt
             SpecialFishPainter.GhostFish(),
         ];
         Spoiler = SpecialFishPainter.Spoiler();
+        Shark = SpecialFishPainter.Shark();
+        Bar = HealthBarSprite();
         Bones = FishBonesPainter.Bones();
     }
 
@@ -35,7 +37,20 @@ public sealed class FishArt
 
     public FishPicture Spoiler { get; }
 
+    public FishPicture Shark { get; }
+
+    /// <summary>A white bar, tinted for a health bar's back and fill; 1.6 world units long.</summary>
+    public Sprite Bar { get; }
+
     public Sprite Bones { get; }
+
+    /// <summary>A white bar 1.6 × 0.16 world units with round ends.</summary>
+    private static Sprite HealthBarSprite()
+    {
+        var canvas = new PixelCanvas(160, 16);
+        canvas.FillRoundedRect(new RectangleF(0f, 0f, 160f, 16f), 7f, Color.White);
+        return new Sprite(canvas.ToTexture("HealthBar"), ShapeSprites.PixelsPerUnit);
+    }
 
     /// <summary>The picture of numbered kind <paramref name="kind"/>, 1 to 9.</summary>
     public FishPicture Kind(int kind)

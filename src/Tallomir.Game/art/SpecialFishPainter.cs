@@ -141,4 +141,32 @@ public static class SpecialFishPainter
         fish.Line(new(52f, 36f), new(74f, 42f), 4f, Palette.Ink);
         return fish.Finish("FishSpoiler");
     }
+
+    /// <summary>The shark: big and grey, a tall fin, a pale belly, gill slits and a row of teeth.</summary>
+    public static FishPicture Shark()
+    {
+        var fish = new FishSketch(260, 130, new Vector2(118f, 70f), new Vector2(92f, 34f));
+        Color grey = Color.Lerp(Palette.Stone, Palette.DeepWater, 0.35f);
+        Color dark = Color.Lerp(grey, Palette.Ink, 0.5f);
+        fish.Polygon(dark, new(196f, 70f), new(258f, 14f), new(240f, 70f), new(256f, 118f));
+        fish.Polygon(dark, new(96f, 42f), new(132f, 2f), new(150f, 42f));
+        fish.Polygon(dark, new(110f, 96f), new(140f, 124f), new(146f, 96f));
+        fish.Body(grey, dark);
+        fish.OnBody(Color.Lerp(Palette.Foam, grey, 0.25f), p => p.Y > fish.Centre.Y + 8f + 3f * MathF.Sin(p.X / 18f));
+        for (int gill = 0; gill < 3; gill++)
+        {
+            float x = 74f + gill * 9f;
+            fish.Line(new(x, 58f), new(x - 4f, 80f), 2.5f, dark);
+        }
+
+        for (int tooth = 0; tooth < 5; tooth++)
+        {
+            float x = 30f + tooth * 7f;
+            fish.Polygon(Palette.Foam, new(x, 80f), new(x + 6f, 80f), new(x + 3f, 73f));
+        }
+
+        fish.Line(new(28f, 80f), new(66f, 80f), 2f, Palette.Ink);
+        fish.Eye(new Vector2(50f, 60f), 6f, Palette.Ink);
+        return fish.Finish("FishShark");
+    }
 }

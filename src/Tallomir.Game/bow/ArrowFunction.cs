@@ -12,10 +12,11 @@ namespace Tallomir.Game.Bow;
 /// The behaviour every arrow carries: what happens when its shape touches something, decided by
 /// the other object's tag, while the arrow is still tagged "Arrow". An arrow sits on the bow
 /// without a body and counts as launched once the bow gave it one (<see cref="GiveMerbRef"/>).
-/// Through a trigger contact a plain swimmer dies and the arrow flies on. Through a collision
-/// contact a launched arrow sticks in the plain swimmer (or mad fish) it kills, counting toward a
-/// hat-trick, or in a dead fish, for a coin; an arrow of power 3 explodes instead into a blast
-/// area at its head. A stuck arrow is frozen, a child of its fish, tagged "UsedArrow", collider
+/// Through a trigger contact a fish dies and the arrow flies on, or a tough fish (mad fish, shark,
+/// spoiler fish) is wounded and the arrow sticks in it. Through a collision contact a launched
+/// arrow sticks in the fish it kills, counting toward a hat-trick, or in a dead fish, for a coin;
+/// an arrow of power 3 explodes instead into a blast area at its head. A puffed-up blowfish only
+/// stops arrows. A stuck arrow is frozen, a child of its fish, tagged "UsedArrow", collider
 /// and behaviour off. Fish whose kind behaviour the rules address are skipped when they lack it.
 /// </summary>
 public sealed class ArrowFunction : Behaviour
@@ -82,15 +83,23 @@ public sealed class ArrowFunction : Behaviour
             return;
         }
 
-        string rule = SwimmerKill.RuleTagOf(other);
-        if (rule == Tags.Fish && SwimmerKill.TryKill(other, Transform))
+        if (other.Tag == Tags.Fish && FishKill.TryKill(other, Transform))
         {
             PlayHit();
         }
 
-        if (rule is Tags.SpoilerFish or Tags.MadFish or Tags.SharkFish && IsBlastArrow)
+        switch (other.Tag)
         {
-            Blast();
+            case Tags.Pirana or Tags.BlowFish or Tags.GoldFish or Tags.Invisible:
+                if (FishKill.TryKill(other, Transform))
+                {
+                    PlayHit();
+                }
+
+                break;
+            case Tags.SpoilerFish or Tags.MadFish or Tags.SharkFish:
+                Wound(other);
+                break;
         }
     }
 
@@ -108,25 +117,92 @@ public sealed class ArrowFunction : Behaviour
             DoubleAim(other);
         }
 
-        string rule = SwimmerKill.RuleTagOf(other);
-        if (rule == Tags.Fish)
+        if (other.Tag == Tags.Fish)
         {
             shootedhit = true;
             StickOrBlast(other);
         }
 
-        switch (rule)
+        switch (other.Tag)
         {
-            case Tags.Pirana:
-                shootedhit = true;
-                BlastIfBlastArrow();
-                break;
-            case Tags.MadFish:
+            case Tags.Pirana or Tags.MadFish:
                 shootedhit = true;
                 StickOrBlast(other);
                 break;
-            case Tags.DeadFish or Tags.Fish or Tags.BlowFish or Tags.Blow or Tags.GoldFish or Tags.Invisible or Tags.Cage:
+            case Tags.DeadFish or Tags.Fish or Tags.Blow or Tags.Cage:
                 BlastIfBlastArrow();
+                break;
+            case Tags.BlowFish or Tags.GoldFish or Tags.Invisible:
+                StickOrBlast(other);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A tough fish passed through: a blast arrow explodes; a launched arrow sticks in it and wounds
+    /// it, or, finding no health left, kills it. Only the mad fish scores at once; the others score
+    /// when they reach the basket. An arrow still on the bow does nothing.
+    /// </summary>
+    private void Wound(SceneObject fish)
+    {
+        if (IsBlastArrow)
+        {
+            Blast();
+            return;
+        }
+
+        if (!IsLaunched || FishKill.KindOf(fish) is not { } swimmer)
+        {
+            return;
+        }
+
+        Freeze();
+        if (HealthOf(swimmer) > 0f)
+        {
+            Stick(fish);
+            Owner.Get<BoxCollider>()?.Enabled = false;
+            TakeHit(swimmer);
+            return;
+        }
+
+        FishKill.StopAnimation(fish);
+        Stick(fish);
+        Owner.Tag = Tags.UsedArrow;
+        if (swimmer is MoveMadFish)
+        {
+            FishKill.Score(fish, Transform);
+            if (GameManager.inst.IsPresent())
+            {
+                GameManager.inst.RemoveFishFromList(fish);
+            }
+        }
+
+        FishKill.KillUnscored(fish, swimmer);
+        Finish();
+    }
+
+    /// <summary>Hits a tough fish can still take before a hit kills it.</summary>
+    internal static float HealthOf(Swimmer swimmer) => swimmer switch
+    {
+        MoveMadFish mad => mad.Health,
+        MoveShark shark => shark.Health,
+        spoilerFish spoiler => spoiler.Health,
+        _ => 0f,
+    };
+
+    private static void TakeHit(Swimmer swimmer)
+    {
+        switch (swimmer)
+        {
+            case MoveMadFish mad:
+                mad.ReduceHealth();
+                mad.speed += MoveMadFish.WoundSpeedUp;
+                break;
+            case MoveShark shark:
+                shark.Health--;
+                break;
+            case spoilerFish spoiler:
+                spoiler.ReduceHealth();
                 break;
         }
     }
@@ -143,17 +219,17 @@ public sealed class ArrowFunction : Behaviour
         }
     }
 
-    /// <summary>Sticks in <paramref name="fish"/> and kills it; the kill counts toward a hat-trick. A fish without a <see cref="Move"/> only stops the arrow.</summary>
+    /// <summary>Sticks in <paramref name="fish"/> and kills it; the kill counts toward a hat-trick. A fish without its kind behaviour only stops the arrow.</summary>
     private void CollisionKill(SceneObject fish)
     {
-        if (fish.Get<Move>() is null)
+        if (FishKill.KindOf(fish) is null)
         {
             return;
         }
 
         Freeze();
         Stick(fish);
-        SwimmerKill.TryKill(fish, Transform);
+        FishKill.TryKill(fish, Transform);
         if (GameManager.inst.IsPresent())
         {
             GameManager.inst.HatrickPowerActivated(fish.Name);

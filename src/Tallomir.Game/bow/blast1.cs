@@ -1,26 +1,47 @@
-using Tallomir.Game.Level;
+using Tallomir.Game.Fish;
 using Tallomir.Platform.Scenes;
 
 namespace Tallomir.Game.Bow;
 
 /// <summary>
-/// The blast area a blast arrow leaves behind: a trigger that kills the plain swimmers it
-/// overlaps, credited at the area's own place, with no sound and no hat-trick count. A special fish
-/// that still swims as a plain swimmer counts as one here, as it does for arrows. It lasts
-/// <see cref="LifeSeconds"/> from its first frame.
+/// The blast area a blast arrow leaves behind: a trigger that kills the fish it overlaps, credited
+/// at the area's own place, with no sound and no hat-trick count. A tough fish with health left is
+/// wounded instead (a shark loses 2); one without is killed, and the shark and the spoiler fish
+/// score only when they reach the basket. It lasts <see cref="LifeSeconds"/> from its first frame.
 /// </summary>
 public sealed class blast1 : Behaviour
 {
     /// <summary>Seconds a blast area lasts.</summary>
     public const float LifeSeconds = 0.7f;
 
+    /// <summary>Health a blast takes from a shark.</summary>
+    public const float SharkBlastDamage = 2f;
+
     protected override void OnFirstFrame() => Destroy(Owner, LifeSeconds);
 
     protected override void OnTriggerContact(SceneObject other)
     {
-        if (SwimmerKill.RuleTagOf(other) == Tags.Fish)
+        switch (FishKill.KindOf(other))
         {
-            SwimmerKill.TryKill(other, Transform);
+            case Move or PiranaMove or MoveBlowFish or GoldfishMove or MoveInvisible:
+                FishKill.TryKill(other, Transform);
+                break;
+            case MoveMadFish { Health: > 0f } mad:
+                mad.Health--;
+                mad.speed += MoveMadFish.WoundSpeedUp;
+                break;
+            case MoveMadFish:
+                FishKill.TryKill(other, Transform);
+                break;
+            case MoveShark { Health: > 0f } shark:
+                shark.Health -= SharkBlastDamage;
+                break;
+            case spoilerFish { Health: > 0f } spoiler:
+                spoiler.ReduceHealth();
+                break;
+            case { } big:
+                FishKill.KillUnscored(other, big);
+                break;
         }
     }
 }

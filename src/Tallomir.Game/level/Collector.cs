@@ -48,13 +48,13 @@ public sealed class Collector : Behaviour
     private static readonly BasketRule[] Rules =
     [
         new(Tags.DeadFish, Replace: true, Places: 6, Bonus: 0, Swimmer: body => body.Get<Move>()),
-        new(Tags.DeadFishSpoiler, Replace: false, Places: 1, Bonus: HeavyFishBonus),
-        new(Tags.DeadMadFish, Replace: true, Places: 6, Bonus: HeavyFishBonus),
-        new(Tags.DeadFishShark, Replace: false, Places: 1, Bonus: HeavyFishBonus),
-        new(Tags.DeadFishBlow, Replace: true, Places: 6, Bonus: 0),
-        new(Tags.DeadGoldFish, Replace: true, Places: 6, Bonus: 0),
-        new(Tags.DeadPirana, Replace: true, Places: 3, Bonus: 0),
-        new(Tags.DeadInvisible, Replace: true, Places: 6, Bonus: 0),
+        new(Tags.DeadFishSpoiler, Replace: false, Places: 1, Bonus: HeavyFishBonus, Swimmer: body => body.Get<spoilerFish>()),
+        new(Tags.DeadMadFish, Replace: true, Places: 6, Bonus: HeavyFishBonus, Swimmer: body => body.Get<MoveMadFish>()),
+        new(Tags.DeadFishShark, Replace: false, Places: 1, Bonus: HeavyFishBonus, Swimmer: body => body.Get<MoveShark>()),
+        new(Tags.DeadFishBlow, Replace: true, Places: 6, Bonus: 0, Swimmer: body => body.Get<MoveBlowFish>()),
+        new(Tags.DeadGoldFish, Replace: true, Places: 6, Bonus: 0, Swimmer: body => body.Get<GoldfishMove>()),
+        new(Tags.DeadPirana, Replace: true, Places: 3, Bonus: 0, Swimmer: body => body.Get<PiranaMove>()),
+        new(Tags.DeadInvisible, Replace: true, Places: 6, Bonus: 0, Swimmer: body => body.Get<MoveInvisible>()),
     ];
 
     /// <summary>The registered collector; a destroyed one counts as empty (it is never cleared).</summary>
@@ -307,7 +307,7 @@ public sealed class Collector : Behaviour
     /// <summary>
     /// The basket's handling of a body tagged <paramref name="Tag"/>: whether a replacement fish
     /// comes, how many basket points (from entry 0) it may rest on, its bonus, and the kind's
-    /// swimming behaviour to switch off (null where the kind has no behaviour class of its own).
+    /// swimming behaviour to switch off.
     /// </summary>
     private sealed record BasketRule(string Tag, bool Replace, int Places, int Bonus, Func<SceneObject, Behaviour?>? Swimmer = null);
 }

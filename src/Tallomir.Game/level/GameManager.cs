@@ -198,6 +198,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The bow's position, the spoiler fish's attack target; set on activation.</summary>
     public Transform? finaltargettransform;
 
+    /// <summary>Wander targets of the spoiler fish before its charge; only the first 12 are drawn.</summary>
+    public Transform[] Spoilermovementpos = [];
+
     // The attempt.
 
     /// <summary>Arrows still to come after the one on the string; set at every level start.</summary>

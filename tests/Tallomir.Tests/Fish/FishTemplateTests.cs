@@ -40,7 +40,7 @@ public sealed class FishTemplateTests
         Assert.Equal(kind == 0, NamePrefixes.IsSpoilerFish(fish.Name));
         Assert.Equal((tag, layer), (fish.Tag, fish.Layer));
         Assert.Equal(trigger, fish.Get<PolygonCollider>()!.IsTrigger);
-        Move move = fish.Get<Move>()!;
+        Swimmer move = fish.Get<Swimmer>()!;
         SceneObject picture = fish.Transform.GetChild(0).Owner;
         Assert.Same(picture.Get<Animator>(), move.myanimator);
         Assert.Same(picture.Get<SpriteRenderer>(), move.livesr);
@@ -57,7 +57,7 @@ public sealed class FishTemplateTests
             Template template = pond.Manager.fishes[kind]!;
             Assert.Same(template, pond.Scene.Templates.Load(NamePrefixes.ForKind(kind)));
             SceneObject fish = pond.Scene.Instantiate(template);
-            looks.Add(fish.Get<Move>()!.livesr!.Sprite!.Texture);
+            looks.Add(fish.Get<Swimmer>()!.livesr!.Sprite!.Texture);
         }
 
         Assert.Equal(9, looks.Count);
@@ -85,15 +85,15 @@ public sealed class FishTemplateTests
     [Fact]
     public void TheStateDumpListsEveryFishWithItsKindTagAndPlace()
     {
-        Move swimming = pond.Spawn(3, new(1f, 2f));
-        Move dead = pond.Spawn(5, new(-2f, -1f));
+        Swimmer swimming = pond.Spawn(3, new(1f, 2f));
+        Swimmer dead = pond.Spawn(5, new(-2f, -1f));
         dead.KillFish();
 
         JsonObject section = FishStateSection.Read()!;
 
         Assert.Equal(1, (int)section["listed"]!);
         JsonArray fish = section["fish"]!.AsArray();
-        Assert.Equal([(3, Tags.Fish, 1f, 2f, true), (5, Tags.DeadFish, -2f, -1f, false)], fish.Select(entry =>
+        Assert.Equal([(3, Tags.Fish, 1f, 2f, true), (5, Tags.DeadGoldFish, -2f, -1f, false)], fish.Select(entry =>
             ((int)entry!["kind"]!, (string)entry["tag"]!, (float)entry["x"]!, (float)entry["y"]!, (bool)entry["listed"]!)));
         Assert.Same(swimming.Owner, pond.Manager.instantiatedfish.Single());
     }

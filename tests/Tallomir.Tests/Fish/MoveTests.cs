@@ -22,7 +22,7 @@ public sealed class MoveTests
     [InlineData(1f, true)]
     public void AFishHeadsRightOnlyForATargetStrictlyToItsRightAndFacesWhereItHeads(float targetOffset, bool expectRight)
     {
-        Move fish = pond.Spawn(1, new(0f, 0f));
+        Swimmer fish = pond.Spawn(1, new(0f, 0f));
         Transform only = pond.Scene.Create("OnlyTarget").Transform;
         only.Position = new Vector2(targetOffset, 2f);
         pond.Manager.movementpos = [.. Enumerable.Repeat(only, Move.WanderTargetCount)];
@@ -39,7 +39,7 @@ public sealed class MoveTests
     {
         Transform extra = pond.Scene.Create("NeverDrawn").Transform;
         pond.Manager.movementpos = [.. pond.Manager.movementpos.Take(Move.WanderTargetCount), extra];
-        Move fish = pond.Spawn(3, new(0f, 0f));
+        Swimmer fish = pond.Spawn(3, new(0f, 0f));
         var visited = new HashSet<Transform>();
 
         for (int frame = 0; frame < 3000; frame++)
@@ -55,7 +55,7 @@ public sealed class MoveTests
     [Fact]
     public void TheFirstThawToFinishEndsTheFreezeEvenAfterASecondIceAttack()
     {
-        Move fish = pond.Spawn(1, new(0f, 0f));
+        Swimmer fish = pond.Spawn(1, new(0f, 0f));
         Animator animator = fish.myanimator!;
         pond.Run(1f);
 
@@ -79,7 +79,7 @@ public sealed class MoveTests
     [Fact]
     public void LightningStunsAFishWhichDiesTwoSecondsLaterOffTheLiveListAndHomes()
     {
-        Move fish = pond.Spawn(2, new(3f, 1f));
+        Swimmer fish = pond.Spawn(2, new(3f, 1f));
         pond.Run(0.5f);
 
         fish.StartVibrate();
@@ -107,7 +107,7 @@ public sealed class MoveTests
     [InlineData(7.5f, -4f, -90f)]
     public void AKilledFishSteersIntoItsBasketPointFromAnywhereOnTheField(float x, float y, float rotation)
     {
-        Move fish = pond.Spawn(1, new(x, y));
+        Swimmer fish = pond.Spawn(1, new(x, y));
         pond.Step();
         fish.Transform.Rotation = rotation;
 
@@ -128,7 +128,7 @@ public sealed class MoveTests
     [InlineData(8, false)]
     public void AnArrowStrikesAnOrdinaryFishSolidlyButPassesThroughAToughOne(int kind, bool expectStruck)
     {
-        Move fish = pond.Spawn(kind, new(0f, 0f));
+        Swimmer fish = pond.Spawn(kind, new(0f, 0f));
         var flight = new Vector2(25f, 0f);
         Rigidbody arrow = Arrow(new(-3f, 0f), flight);
 
@@ -141,7 +141,7 @@ public sealed class MoveTests
     [Fact]
     public void AFishEatenByAPiranhaSinksAsBonesAndANewFishComesAtOnce()
     {
-        Move fish = pond.Spawn(4, new(1f, 1f));
+        Swimmer fish = pond.Spawn(4, new(1f, 1f));
         pond.Run(0.5f);
 
         fish.DeadBone();

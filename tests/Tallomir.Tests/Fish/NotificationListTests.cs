@@ -10,15 +10,15 @@ public sealed class NotificationListTests
 {
     private readonly GameHarness pond = FishPlay.Start();
 
-    private static int IceEntriesOf(Move fish) =>
+    private static int IceEntriesOf(Swimmer fish) =>
         GameManager.subscribemeForIce?.GetInvocationList().Count(entry => entry.Target == fish) ?? 0;
 
     [Fact]
     public void EveryLiveFishHoldsOneIceEntryAndAFishDeactivatedThenDestroyedLeavesTheOthersTheirs()
     {
-        Move gone = pond.Spawn(1, new(-2f, 0f));
-        Move paused = pond.Spawn(2, new(0f, 0f));
-        Move stays = pond.Spawn(3, new(2f, 0f));
+        Swimmer gone = pond.Spawn(1, new(-2f, 0f));
+        Swimmer paused = pond.Spawn(2, new(0f, 0f));
+        Swimmer stays = pond.Spawn(3, new(2f, 0f));
 
         gone.Owner.SetActive(false);
         pond.Scene.Destroy(gone.Owner);

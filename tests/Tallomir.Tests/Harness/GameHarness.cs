@@ -180,11 +180,11 @@ internal sealed class GameHarness
         Manager.spawnfishParent!.Transform.Children.Select(child => child.Owner).Where(fish => !fish.IsDestroyed && fish.Name.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>A fish of <paramref name="kind"/> put in as the population does, at <paramref name="at"/> (world units).</summary>
-    public Move Spawn(int kind, Vector2 at)
+    public Swimmer Spawn(int kind, Vector2 at)
     {
         SceneObject fish = Scene.Instantiate(Manager.fishes[kind]!, at, parent: Manager.spawnfishParent);
         Manager.instantiatedfish.Add(fish);
-        return fish.Get<Move>()!;
+        return fish.Get<Swimmer>()!;
     }
 
     /// <summary>Removes every fish, as a level start does before its population comes in.</summary>

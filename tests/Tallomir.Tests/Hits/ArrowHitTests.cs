@@ -23,7 +23,7 @@ public sealed class ArrowHitTests
     [Fact]
     public void AShotFromTheBowSticksInTheFishItKillsAndTheBodyComesToRestInTheBasket()
     {
-        Move fish = world.SpawnStill(1, new Vector2(3f, -0.6f));
+        Swimmer fish = world.SpawnStill(1, new Vector2(3f, -0.6f));
 
         world.ShootWorld(new Vector2(1.5f, 0f));
         Assert.True(world.RunUntil(() => fish.Owner.Tag == Tags.DeadFish));
@@ -61,19 +61,19 @@ public sealed class ArrowHitTests
     }
 
     [Theory]
-    [InlineData(5, Tags.GoldFish)]
-    [InlineData(6, Tags.Pirana)]
-    [InlineData(7, Tags.BlowFish)]
-    [InlineData(8, Tags.MadFish)]
-    [InlineData(9, Tags.Invisible)]
-    public void ASpecialFishStillSwimmingAsAPlainSwimmerIsKilledAndScoredByItsKind(int kind, string liveTag)
+    [InlineData(5, Tags.GoldFish, Tags.DeadGoldFish)]
+    [InlineData(6, Tags.Pirana, Tags.DeadPirana)]
+    [InlineData(7, Tags.BlowFish, Tags.DeadFishBlow)]
+    [InlineData(9, Tags.Invisible, Tags.DeadInvisible)]
+    public void ASpecialFishIsKilledAndScoredUnderItsOwnDeadTag(int kind, string liveTag, string deadTag)
     {
-        Move fish = world.SpawnStill(kind, new Vector2(3f, -0.6f));
+        Swimmer fish = world.SpawnStill(kind, new Vector2(3f, -0.6f));
         Assert.Equal(liveTag, fish.Owner.Tag);
 
         world.ShootWorld(new Vector2(1.5f, 0f));
 
-        Assert.True(world.RunUntil(() => fish.Owner.Tag == Tags.DeadFish));
+        Assert.True(world.RunUntil(() => fish.Owner.Tag == deadTag));
+        Assert.False(fish.ismove);
         Assert.NotEqual("Score : 0", world.ScoreLine);
         Assert.DoesNotContain(fish.Owner, Manager.instantiatedfish);
         Assert.Empty(world.Problems);
@@ -84,7 +84,7 @@ public sealed class ArrowHitTests
     [InlineData(false)]
     public void ThroughATriggerAnArrowKillsAndFliesOnAndThroughACollisionItSticksAndCounts(bool trigger)
     {
-        Move fish = world.SpawnStill(1, new Vector2(-2f, 0f));
+        Swimmer fish = world.SpawnStill(1, new Vector2(-2f, 0f));
         fish.mycollider!.IsTrigger = trigger;
         Manager.lastshootedfish = 3;
         Manager.hatrickcount = 2;
@@ -118,7 +118,7 @@ public sealed class ArrowHitTests
     [InlineData(ArrowModes.Blast, 0, 1)]
     public void AnArrowIntoADeadFishSticksForACoinUnlessItExplodes(int power, int coins, int blastAreas)
     {
-        Move fish = world.SpawnStill(2, new Vector2(0f, 0f));
+        Swimmer fish = world.SpawnStill(2, new Vector2(0f, 0f));
         fish.KillFish();
         int scoreBefore = world.Collector.score;
         Template template = power == ArrowModes.Blast ? world.Bow.ArrowPrefabPower3! : world.Bow.ArrowPrefab!;
@@ -138,7 +138,7 @@ public sealed class ArrowHitTests
     [Fact]
     public void ABlastArrowOnALiveFishLeavesTwoBlastAreasThatCreditTheFishOnce()
     {
-        Move fish = world.SpawnStill(1, new Vector2(-1f, 0f));
+        Swimmer fish = world.SpawnStill(1, new Vector2(-1f, 0f));
 
         ArrowFunction arrow = world.Fire(world.Bow.ArrowPrefabPower3!, ArrowModes.Blast, new Vector2(1f, 0f), new Vector2(-40f, 0f));
         Assert.True(world.RunUntil(() => arrow.Owner.IsDestroyed, 0.2f));
@@ -160,7 +160,7 @@ public sealed class ArrowHitTests
     [Fact]
     public void AStunnedFishKilledByAnArrowIsCreditedAgainWhenItsStunRunsOut()
     {
-        Move fish = world.SpawnStill(3, new Vector2(-1f, 0f));
+        Swimmer fish = world.SpawnStill(3, new Vector2(-1f, 0f));
         fish.StartVibrate();
 
         world.Fire(world.Bow.ArrowPrefab!, ArrowModes.Normal, new Vector2(1f, 0f), new Vector2(-40f, 0f));

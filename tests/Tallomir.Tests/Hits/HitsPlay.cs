@@ -57,9 +57,9 @@ internal static class HitsPlay
         }
 
         /// <summary>A fish of <paramref name="kind"/> put in as the population does, at <paramref name="at"/>, held still by the ice power.</summary>
-        public Move SpawnStill(int kind, Vector2 at)
+        public Swimmer SpawnStill(int kind, Vector2 at)
         {
-            Move swimmer = world.Spawn(kind, at);
+            Swimmer swimmer = world.Spawn(kind, at);
             swimmer.StopMoving();
             return swimmer;
         }

@@ -9,21 +9,20 @@ using Tallomir.Tests.Hits;
 
 namespace Tallomir.Tests.Play;
 
-/// <summary>A blast area kills and scores every fish kind that swims as a plain swimmer, whatever its live tag.</summary>
+/// <summary>A blast area kills and scores every fish kind that one blast kills, each under its own dead tag.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class BlastKindsTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    public void ABlastAreaOverAFishOfEachKindKillsItScoresItAndTakesItOffTheLiveList(int kind)
+    [InlineData(1, Tags.DeadFish)]
+    [InlineData(2, Tags.DeadFish)]
+    [InlineData(3, Tags.DeadFish)]
+    [InlineData(4, Tags.DeadFish)]
+    [InlineData(5, Tags.DeadGoldFish)]
+    [InlineData(6, Tags.DeadPirana)]
+    [InlineData(7, Tags.DeadFishBlow)]
+    [InlineData(9, Tags.DeadInvisible)]
+    public void ABlastAreaOverAFishOfEachKindKillsItScoresItAndTakesItOffTheLiveList(int kind, string deadTag)
     {
         var world = new GameHarness();
         world.StartLevel();
@@ -35,7 +34,7 @@ public sealed class BlastKindsTests
         world.Scene.Instantiate(world.Scene.Templates.Load(ArrowFunction.BlastAreaTemplateName)!, at);
         world.StepSeconds(0.2f);
 
-        Assert.Equal(Tags.DeadFish, fish.Tag);
+        Assert.Equal(deadTag, fish.Tag);
         Assert.DoesNotContain(fish, world.Manager.instantiatedfish);
         Assert.NotEqual(0, Collector.Instance!.score);
         Assert.Equal(0, world.Errors);

@@ -11,15 +11,17 @@ namespace Tallomir.Game.Content.Play;
 
 /// <summary>
 /// The fish of the game scene: a template for each numbered kind, registered as "NewFishTarget1"
-/// .. "NewFishTarget9", and the spoiler fish "NewSpoilerFish", with the level controller's
+/// .. "NewFishTarget9", the spoiler fish "NewSpoilerFish" and the shark "NewSharkFish", with the level controller's
 /// <c>fishes</c> (indexed by kind, entry 0 unused) and the anchors fish read through it: wander
 /// targets over the open water, entry points just off the field's edges, basket points inside
 /// the basket, exit points well off the field. A fish is a root carrying the tag, the layer, a
 /// body without gravity that does not turn while alive, a polygon collider over the body and the
-/// swimming behaviour; child 0 is the picture with its animator, child 1 the hidden bones.
-/// Ordinary fish are solid, so an arrow that hits one stops against it (collision contact); the
-/// tough ones (the mad fish and the spoiler fish) are triggers, so arrows pass through them and
-/// wound them hit by hit (trigger contact).
+/// kind's swimming behaviour; child 0 is the picture with its animator, child 1 the hidden bones,
+/// then the piranha's mouth or the spoiler fish's health bar. Ordinary fish are solid, so an arrow
+/// that hits one stops against it (collision contact); the tough ones (the mad fish, the shark and
+/// the spoiler fish) are triggers, so arrows pass through them and wound them hit by hit (trigger
+/// contact). The gold fish, the shark and the spoiler fish have their pictures mirrored, as their
+/// facing rule is the other way round.
 /// </summary>
 public static class FishBuilder
 {
@@ -69,11 +71,20 @@ public static class FishBuilder
     /// <summary>The numbered kind that takes several hits through trigger contacts.</summary>
     private const int ToughKind = 8;
 
+    /// <summary>Route choices of a gold fish before it leaves.</summary>
+    public const int GoldfishRoutes = 4;
+
+    /// <summary>Route choices of a spoiler fish before it charges.</summary>
+    public const int SpoilerRoutes = 5;
+
+    /// <summary>How an invisible fish looks while hidden: a faint shimmer, so a sharp eye can still follow it.</summary>
+    public static readonly Color InvisibleTint = new(255, 255, 255, 18);
+
     /// <summary>
     /// Registers the fish templates on <paramref name="scene"/>, sets <paramref name="manager"/>'s
-    /// <c>fishes</c>, <c>SpoilerFishPrefab</c> and its anchors, and sets up the physics layers.
-    /// Call it after the basket (<c>Collectorobj</c>) exists, whose children the basket points
-    /// become, and before the level table is read, so its fish lists name these templates.
+    /// <c>fishes</c>, <c>SpoilerFishPrefab</c>, <c>SharkFishPrefab</c> and its anchors, and sets up
+    /// the physics layers. Call it after the basket (<c>Collectorobj</c>) exists, whose children the
+    /// basket points become, and before the level table is read, so its fish lists name these templates.
     /// </summary>
     public static void Build(Scene scene, GameManager manager)
     {
@@ -85,18 +96,20 @@ public static class FishBuilder
         for (int kind = NamePrefixes.FirstKind; kind <= NamePrefixes.LastKind; kind++)
         {
             string name = NamePrefixes.ForKind(kind);
-            string tag = KindTags[kind];
-            FishPicture picture = art.Kind(kind);
-            bool trigger = kind == ToughKind;
-            int order = kind;
-            manager.fishes[kind] = scene.Templates.Register(name, building => BuildFish(building, name, tag, PhysicsLayers.Fish, picture, trigger, order));
+            var look = new FishLook(name, KindTags[kind], PhysicsLayers.Fish, art.Kind(kind), kind);
+            int numbered = kind;
+            manager.fishes[kind] = scene.Templates.Register(name, building => BuildKind(building, look, numbered));
         }
 
-        manager.SpoilerFishPrefab = scene.Templates.Register(
-            NamePrefixes.NewSpoilerFish,
-            building => BuildFish(building, NamePrefixes.NewSpoilerFish, Tags.SpoilerFish, PhysicsLayers.SpoilerFish, art.Spoiler, trigger: true, order: 0));
+        var spoiler = new FishLook(NamePrefixes.NewSpoilerFish, Tags.SpoilerFish, PhysicsLayers.SpoilerFish, art.Spoiler, Order: 0);
+        manager.SpoilerFishPrefab = scene.Templates.Register(spoiler.Name, building => BuildSpoiler(building, spoiler));
+        var shark = new FishLook(SharkTemplateName, Tags.SharkFish, PhysicsLayers.Fish, art.Shark, Order: 9);
+        manager.SharkFishPrefab = scene.Templates.Register(shark.Name, building => BuildShark(building, shark));
         BuildAnchors(scene, manager);
     }
+
+    /// <summary>The shark's template name; its copies are named after it.</summary>
+    public const string SharkTemplateName = "NewSharkFish";
 
     /// <summary>The anchors: points of the field at the roots, basket points under the basket.</summary>
     private static void BuildAnchors(Scene scene, GameManager manager)
@@ -104,6 +117,7 @@ public static class FishBuilder
         manager.movementpos = Points(scene.Create(nameof(GameManager.movementpos)), WanderTargets);
         manager.spawnPos = Points(scene.Create(nameof(GameManager.spawnPos)), EntryPoints);
         manager.afterattacked = Points(scene.Create(nameof(GameManager.afterattacked)), ExitPoints);
+        manager.Spoilermovementpos = Points(scene.Create(nameof(GameManager.Spoilermovementpos)), WanderTargets);
         SceneObject basket = manager.Collectorobj.IsPresent()
             ? scene.Create(nameof(GameManager.basketfishpos), manager.Collectorobj)
             : PlacedAt(scene.Create(nameof(GameManager.basketfishpos)), GameScene.BasketPosition);
@@ -131,29 +145,104 @@ public static class FishBuilder
         return points;
     }
 
-    private static SceneObject BuildFish(Scene scene, string name, string tag, int layer, FishPicture picture, bool trigger, int order)
+    private static SceneObject BuildKind(Scene scene, FishLook look, int kind)
     {
-        SceneObject fish = scene.Create(name);
-        fish.Tag = tag;
-        fish.Layer = layer;
+        Swimmer swimmer = kind switch
+        {
+            5 => new GoldfishMove { MAxtargetmovement = GoldfishRoutes },
+            6 => new PiranaMove(),
+            7 => new MoveBlowFish(),
+            8 => new MoveMadFish(),
+            9 => new MoveInvisible { invisiblecolor = InvisibleTint },
+            _ => new Move(),
+        };
+        SceneObject fish = BuildFish(scene, look with { Trigger = kind == ToughKind, Reversed = kind == 5 }, swimmer);
+        if (swimmer is MoveInvisible invisible)
+        {
+            invisible.FishSpriteRenderer = invisible.livesr;
+        }
+
+        if (swimmer is PiranaMove piranha)
+        {
+            piranha.mycollider = Mouth(scene, fish, look.Picture);
+        }
+
+        return fish;
+    }
+
+    private static SceneObject BuildShark(Scene scene, FishLook look) =>
+        BuildFish(scene, look with { Trigger = true, Reversed = true }, new MoveShark { sharattacktimeafter = 4f, sharkcooldowntime = 1.5f });
+
+    /// <summary>The spoiler fish, its health bar over its back.</summary>
+    private static SceneObject BuildSpoiler(Scene scene, FishLook look)
+    {
+        var spoiler = new spoilerFish { MAxtargetmovement = SpoilerRoutes };
+        SceneObject fish = BuildFish(scene, look with { Trigger = true, Reversed = true }, spoiler);
+        spoiler.Healthslider = HealthBarOver(scene, fish, look.Picture);
+        return fish;
+    }
+
+    /// <summary>The piranha's mouth: a trigger round its jaw, shut until a dash opens it. It sits on the default layer, which touches fish.</summary>
+    private static Collider Mouth(Scene scene, SceneObject fish, FishPicture picture)
+    {
+        SceneObject mouth = scene.Create("Mouth", fish);
+        float front = picture.BodyCentre.X - picture.BodyRadii.X;
+        var jaw = mouth.Add(new CircleCollider { Radius = picture.BodyRadii.Y * 0.6f, Offset = new Vector2(front + picture.BodyRadii.Y * 0.3f, picture.BodyCentre.Y), IsTrigger = true, Enabled = false });
+        mouth.Add<PiranaEat>();
+        return jaw;
+    }
+
+    private static HealthBar HealthBarOver(Scene scene, SceneObject fish, FishPicture picture)
+    {
+        Sprite bar = FishArt.Shared.Bar;
+        SceneObject holder = scene.Create("HealthBar", fish);
+        holder.Transform.LocalPosition = new Vector2(0f, picture.Sprite.WorldSize.Y / 2f + 0.15f);
+        holder.Add(new SpriteRenderer { Sprite = bar, Color = Palette.Ink.WithAlpha(0.7f), SortingLayer = GameScene.FishSortingLayer, OrderInLayer = HealthBarOrder });
+        SceneObject fill = scene.Create("Fill", holder);
+        fill.Add(new SpriteRenderer { Sprite = bar, Color = Palette.Coral, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = HealthBarOrder + 1 });
+        return holder.Add(new HealthBar { length = bar.WorldSize.X });
+    }
+
+    /// <summary>Drawn over every fish.</summary>
+    private const int HealthBarOrder = 20;
+
+    private static SceneObject BuildFish(Scene scene, FishLook look, Swimmer swimmer)
+    {
+        FishPicture picture = look.Picture;
+        SceneObject fish = scene.Create(look.Name);
+        fish.Tag = look.Tag;
+        fish.Layer = look.Layer;
         fish.Add(new Rigidbody { GravityScale = 0f, Constraints = BodyConstraints.FreezeRotation });
-        var outline = new PolygonCollider { IsTrigger = trigger };
-        outline.SetPoints(Oval(picture.BodyCentre, picture.BodyRadii));
+        var outline = new PolygonCollider { IsTrigger = look.Trigger };
+        Vector2 centre = look.Reversed ? picture.BodyCentre with { X = -picture.BodyCentre.X } : picture.BodyCentre;
+        outline.SetPoints(Oval(centre, picture.BodyRadii));
         fish.Add(outline);
 
-        SceneObject look = scene.Create("Picture", fish);
-        var live = look.Add(new SpriteRenderer { Sprite = picture.Sprite, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = order });
-        var animator = look.Add<Animator>();
-        look.Add<SwimLook>();
+        SceneObject pictureObject = scene.Create("Picture", fish);
+        var live = pictureObject.Add(new SpriteRenderer { Sprite = picture.Sprite, FlipX = look.Reversed, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = look.Order });
+        var animator = pictureObject.Add<Animator>();
+        pictureObject.Add<SwimLook>();
 
         SceneObject bones = scene.Create("Bones", fish);
         Sprite bonesSprite = FishArt.Shared.Bones;
         bones.Transform.LocalScale = new Vector2(picture.Sprite.WorldSize.X / bonesSprite.WorldSize.X);
-        var dead = bones.Add(new SpriteRenderer { Sprite = bonesSprite, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = order, Enabled = false });
+        var dead = bones.Add(new SpriteRenderer { Sprite = bonesSprite, FlipX = look.Reversed, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = look.Order, Enabled = false });
 
-        fish.Add(new Move { rotateSpeed = HomingTurnRate, myanimator = animator, livesr = live, deadsr = dead, mycollider = outline });
+        swimmer.rotateSpeed = HomingTurnRate;
+        swimmer.myanimator = animator;
+        swimmer.livesr = live;
+        swimmer.deadsr = dead;
+        swimmer.mycollider = outline;
+        fish.Add(swimmer);
         return fish;
     }
+
+    /// <summary>
+    /// What a fish template is made of: its name, live tag, layer and picture, its drawing order;
+    /// whether arrows pass through it (a trigger, for the tough fish that take several hits) and
+    /// whether its picture is mirrored (for the kinds whose facing is reversed).
+    /// </summary>
+    private sealed record FishLook(string Name, string Tag, int Layer, FishPicture Picture, int Order, bool Trigger = false, bool Reversed = false);
 
     /// <summary>Eight points round an oval: convex, within the polygon collider's limit.</summary>
     private static Vector2[] Oval(Vector2 centre, Vector2 radii)

@@ -7,7 +7,7 @@ namespace Tallomir.Game.Fish;
 
 // What the powers and a piranha do to the fish: the ice freeze and its thaw, the lightning stun and
 // its kill, and being eaten.
-public sealed partial class Move
+public abstract partial class Swimmer
 {
     /// <summary>Seconds the ice power holds a fish.</summary>
     public const float FreezeSeconds = 10f;
@@ -66,7 +66,7 @@ public sealed partial class Move
         }
 
         SetAnimatorOn(false);
-        Owner.Tag = Tags.DeadFish;
+        Owner.Tag = DeadTag;
         Manager.RemoveFishFromList(Owner);
         ismove = false;
     }
@@ -75,7 +75,7 @@ public sealed partial class Move
     /// Eaten by a piranha: bones instead of the fish, sinking, touched by nothing; a replacement
     /// swims in at once and the bones go 7 seconds later. The tag stays and the fish stays listed.
     /// </summary>
-    public void DeadBone()
+    public virtual void DeadBone()
     {
         deadsr?.Enabled = true;
         livesr?.Enabled = false;
@@ -87,7 +87,7 @@ public sealed partial class Move
         Destroy(Owner, BonesSeconds);
     }
 
-    private void SetAnimatorOn(bool on)
+    protected void SetAnimatorOn(bool on)
     {
         if (myanimator.IsPresent())
         {
