@@ -28,6 +28,13 @@ public sealed class GameInvariantTests : GameStaticsTest
         ["score never below zero"] = (_, _) => Globals.currentpoints = -4,
         ["at most five bodies in the basket"] = (game, _) => Collector.Instance!.collectedFish.AddRange(Enumerable.Range(0, 6).Select(i => game.Scene.Create($"Body{i}"))),
         ["live fish list names only live objects"] = (game, _) => game.Manager!.instantiatedfish.Add(Destroyed(game)),
+        ["Next offered only after a clear"] = (game, _) =>
+        {
+            game.Manager!.GameoverScreen!.SetActive(true);
+            game.Manager.Nextbtn!.SetActive(true);
+            game.Manager.levelclearedstatus!.Text = GameManager.FailedStatus;
+        },
+        ["an attempt's panels only over the play screen"] = (game, _) => game.Manager!.instructionPanel!.SetActive(true),
         ["scene object count bounded"] = (game, _) =>
         {
             for (int i = 0; i <= GameInvariants.MaxSceneObjects; i++)

@@ -28,6 +28,8 @@ internal static class GameInvariants
         new Invariant("at most five bodies in the basket", BasketBounded),
         new Invariant("live fish list names only live objects", LiveFishPresent),
         new Invariant("scene object count bounded", ObjectCountBounded),
+        new Invariant("Next offered only after a clear", NextOnlyAfterAClear),
+        new Invariant("an attempt's panels only over the play screen", AttemptPanelsOnlyOverPlay),
         new StuckInvariant(),
     ];
 
@@ -38,9 +40,31 @@ internal static class GameInvariants
             return null;
         }
 
-        string[] shown = [.. new[] { ("main", manager.main), ("level", manager.level), ("start", manager.start) }
+        string[] shown = [.. new[] { ("main", manager.main), ("StageScreen", manager.StageScreen), ("level", manager.level), ("start", manager.start) }
             .Where(screen => GameView.IsShown(screen.Item2)).Select(screen => screen.Item1)];
         return shown.Length > 1 ? $"{string.Join(" and ", shown)} are shown together" : null;
+    }
+
+    private static string? NextOnlyAfterAClear(GameView game)
+    {
+        if (game.Manager is not { } manager || !GameView.IsShown(manager.GameoverScreen) || !GameView.IsShown(manager.Nextbtn))
+        {
+            return null;
+        }
+
+        string status = manager.levelclearedstatus?.Text ?? "";
+        return status.StartsWith("Complete", StringComparison.Ordinal) ? null : $"Next is offered under the status \"{status}\"";
+    }
+
+    private static string? AttemptPanelsOnlyOverPlay(GameView game)
+    {
+        if (game.Manager is not { } manager || GameView.IsShown(manager.start))
+        {
+            return null;
+        }
+
+        SceneObject? stray = new[] { manager.instructionPanel, manager.GameoverScreen, manager.bowshoppanel, manager.bonusLevelNotify }.FirstOrDefault(GameView.IsShown);
+        return stray is null ? null : $"{stray.Name} shows without the play screen (shown: {string.Join(", ", game.Screens)})";
     }
 
     private static string? PausedOnlyWithPanel(GameView game)
