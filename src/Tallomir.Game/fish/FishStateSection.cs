@@ -8,7 +8,10 @@ namespace Tallomir.Game.Fish;
 /// The <c>fish</c> section of the state dump: <c>listed</c>, the number of fish on the level
 /// controller's live list, and <c>fish</c>, every fish under the fish parent in order with its
 /// <c>name</c>, <c>kind</c> (1 to 9, null for unnumbered fish), <c>tag</c>, position <c>x</c>,
-/// <c>y</c> (world units) and whether it is <c>listed</c>. Null without a level controller.
+/// <c>y</c> (world units) and whether it is <c>listed</c>. A special fish adds what a player can
+/// see of it: <c>health</c> (hits left: mad fish, shark, spoiler fish), <c>inflated</c>
+/// (blowfish), <c>visible</c> (invisible fish), <c>charging</c> (spoiler fish) and <c>leaving</c>
+/// (gold fish and spoiler fish). Null without a level controller.
 /// </summary>
 public static class FishStateSection
 {
@@ -27,7 +30,7 @@ public static class FishStateSection
             foreach (Transform child in manager.spawnfishParent.Transform.Children)
             {
                 SceneObject swimmer = child.Owner;
-                fish.Add(new JsonObject
+                var entry = new JsonObject
                 {
                     ["name"] = swimmer.Name,
                     ["kind"] = NamePrefixes.KindOf(swimmer.Name),
@@ -35,7 +38,9 @@ public static class FishStateSection
                     ["x"] = child.Position.X,
                     ["y"] = child.Position.Y,
                     ["listed"] = manager.instantiatedfish.Contains(swimmer),
-                });
+                };
+                AddSpecialState(entry, swimmer.Get<Swimmer>());
+                fish.Add(entry);
             }
         }
 
@@ -44,5 +49,32 @@ public static class FishStateSection
             ["listed"] = manager.instantiatedfish.Count,
             ["fish"] = fish,
         };
+    }
+
+    private static void AddSpecialState(JsonObject entry, Swimmer? swimmer)
+    {
+        switch (swimmer)
+        {
+            case MoveMadFish mad:
+                entry["health"] = mad.Health;
+                break;
+            case MoveShark shark:
+                entry["health"] = shark.Health;
+                break;
+            case MoveBlowFish blow:
+                entry["inflated"] = blow.isin;
+                break;
+            case MoveInvisible invisible:
+                entry["visible"] = invisible.IsVisible;
+                break;
+            case GoldfishMove gold:
+                entry["leaving"] = !gold.findingTarget;
+                break;
+            case spoilerFish spoiler:
+                entry["health"] = spoiler.Health;
+                entry["charging"] = spoiler.isAtack;
+                entry["leaving"] = spoiler.attackover;
+                break;
+        }
     }
 }

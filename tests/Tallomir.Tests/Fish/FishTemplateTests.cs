@@ -97,4 +97,49 @@ public sealed class FishTemplateTests
             ((int)entry!["kind"]!, (string)entry["tag"]!, (float)entry["x"]!, (float)entry["y"]!, (bool)entry["listed"]!)));
         Assert.Same(swimming.Owner, pond.Manager.instantiatedfish.Single());
     }
+
+    [Theory]
+    [InlineData(8, "health", "3")]
+    [InlineData(-1, "health", "3")]
+    [InlineData(0, "health", "3")]
+    [InlineData(0, "charging", "true")]
+    [InlineData(0, "leaving", "true")]
+    [InlineData(7, "inflated", "true")]
+    [InlineData(9, "visible", "false")]
+    [InlineData(5, "leaving", "true")]
+    public void TheStateDumpShowsWhatAPlayerSeesOfEachSpecialFish(int kind, string key, string expected)
+    {
+        Template template = kind switch
+        {
+            0 => pond.Manager.SpoilerFishPrefab!,
+            -1 => pond.Manager.SharkFishPrefab!,
+            _ => pond.Manager.fishes[kind]!,
+        };
+        Swimmer fish = pond.Scene.Instantiate(template, Vector2.Zero, parent: pond.Manager.spawnfishParent).Get<Swimmer>()!;
+        switch (fish)
+        {
+            case MoveMadFish mad:
+                mad.Health = 3f;
+                break;
+            case MoveShark shark:
+                shark.Health = 3f;
+                break;
+            case spoilerFish spoiler:
+                (spoiler.Health, spoiler.isAtack, spoiler.attackover) = (3f, true, true);
+                break;
+            case MoveBlowFish blow:
+                blow.isin = true;
+                break;
+            case MoveInvisible invisible:
+                invisible.FishSpriteRenderer!.Color = invisible.invisiblecolor;
+                break;
+            case GoldfishMove gold:
+                gold.findingTarget = false;
+                break;
+        }
+
+        JsonNode entry = FishStateSection.Read()!["fish"]!.AsArray().Single()!;
+
+        Assert.Equal(expected, entry[key]!.ToJsonString());
+    }
 }
