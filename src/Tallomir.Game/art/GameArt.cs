@@ -30,6 +30,7 @@ public sealed class GameArt
         Auto = PowerIconPainter.Auto();
         Ice = PowerIconPainter.Ice();
         Laser = PowerIconPainter.Laser();
+        Shield = PowerIconPainter.Shield();
     }
 
     /// <summary>The pictures, painted on the first call.</summary>
@@ -72,4 +73,6 @@ public sealed class GameArt
     public Sprite Ice { get; }
 
     public Sprite Laser { get; }
+
+    public Sprite Shield { get; }
 }

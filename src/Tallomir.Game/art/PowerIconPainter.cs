@@ -131,6 +131,21 @@ public static class PowerIconPainter
         return Finish(texture);
     }
 
+    /// <summary>A crest-shaped shield with a bright rim: the ring that turns the spoiler fish away.</summary>
+    public static Sprite Shield()
+    {
+        Texture texture = PixelCanvas.Painted("PowerShield", Side, Side, canvas =>
+        {
+            Badge(canvas, Color.Lerp(Palette.Lagoon, Palette.DeepWater, 0.3f));
+            List<Vector2> outline = [new(34f, 30f), new(64f, 20f), new(94f, 30f), new(92f, 66f), new(64f, 106f), new(36f, 66f)];
+            canvas.FillPolygon(outline, Palette.Foam);
+            List<Vector2> inner = [new(42f, 36f), new(64f, 29f), new(86f, 36f), new(84f, 64f), new(64f, 94f), new(44f, 64f)];
+            canvas.FillPolygon(inner, Palette.Lagoon);
+            canvas.StrokeLine(new Vector2(64f, 32f), new Vector2(64f, 90f), 5f, Palette.Foam.WithAlpha(0.7f));
+        });
+        return Finish(texture);
+    }
+
     private static void Badge(PixelCanvas canvas, Color color)
     {
         canvas.FillCircle(Centre, 63.5f, Color.Lerp(color, Palette.Ink, 0.35f));

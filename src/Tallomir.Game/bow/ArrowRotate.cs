@@ -130,8 +130,9 @@ public sealed partial class ArrowRotate : Behaviour
             Instance = this;
         }
 
-        isAutoOn = false;
+        ResetPowers();
         SetButtonsInteractable(true);
+        DirectShutoffLight();
         resetPoints();
     }
 

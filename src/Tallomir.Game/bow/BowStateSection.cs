@@ -7,8 +7,9 @@ namespace Tallomir.Game.Bow;
 /// <summary>
 /// The <c>bow</c> section of the state dump: the registered bow's aim (degrees), <c>Force</c>,
 /// <c>currentpower</c>, <c>isarrowspawned</c>, the arrows in flight (launched and still able to
-/// hit), and the attempt's four power counters (null without a level controller). The whole
-/// section is null when the scene has no registered bow.
+/// hit), the attempt's four power counters (null without a level controller) and <c>powers</c>,
+/// which special powers are running (the auto shot, the lightning bolts shown, the laser, the
+/// shield). The whole section is null when the scene has no registered bow.
 /// </summary>
 public static class BowStateSection
 {
@@ -33,6 +34,13 @@ public static class BowStateSection
             ["BlastArrowCount"] = manager?.BlastArrowCount,
             ["SmartArrowCount"] = manager?.SmartArrowCount,
             ["autoArrowCount"] = manager?.autoArrowCount,
+            ["powers"] = new JsonObject
+            {
+                ["autoShot"] = bow.IsAutoOn,
+                ["lightningBolts"] = bow.BoltsShown,
+                ["laser"] = bow.laser.IsPresent() && bow.laser.islaserOn,
+                ["shield"] = bow.IsShieldOn,
+            },
         };
     }
 

@@ -19,12 +19,6 @@ public sealed partial class GameManager
     /// <summary>The bonus level index (0-based) the auto shot opens at.</summary>
     public const int BonusAutoShotOpensAt = 5;
 
-    /// <summary>What the laser button says while the bow has no laser.</summary>
-    public const string LaserNotReadyMessage = "The laser is not ready yet";
-
-    /// <summary>What the auto-shot button says, once open, while the bow has no auto shot.</summary>
-    public const string AutoShotNotReadyMessage = "The auto shot is not ready yet";
-
     /// <summary>Stored smart-triple count as last copied; nothing reads it.</summary>
     public int SMartTripple;
 
@@ -134,16 +128,6 @@ public sealed partial class GameManager
         }
 
         Invoke(nameof(DeactivateEggHitPower), EggHitPowerSeconds);
-    }
-
-    /// <summary>
-    /// The auto-shot button while the bow has no auto shot: before the level it opens at it says
-    /// when it opens, as the other powers do; after, it says it is not ready. Never silent.
-    /// </summary>
-    public void RefuseAutoShot(Sprite? picture)
-    {
-        int opensAt = currentleveldetail.isbonuslevel ? BonusAutoShotOpensAt : AutoShotOpensAt;
-        ShowNoArrowPopup(Globals.LevelPressed < opensAt ? ArrowRotate.LockedPowerMessage(opensAt) : AutoShotNotReadyMessage, picture);
     }
 
     /// <summary>Back to the normal arrow.</summary>

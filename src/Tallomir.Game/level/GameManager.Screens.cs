@@ -27,6 +27,7 @@ public sealed partial class GameManager
         ResetInstuction();
         ResetInstuctionUp();
         arbow?.ChangeMode(ArrowModes.Normal);
+        arbow?.handleshieldrestart();
     }
 
     /// <summary>
@@ -72,6 +73,7 @@ public sealed partial class GameManager
         if (ArrowRotate.Instance.IsPresent())
         {
             ArrowRotate.Instance.ChangeMode(ArrowModes.Normal);
+            ArrowRotate.Instance.Backpressed();
         }
     }
 

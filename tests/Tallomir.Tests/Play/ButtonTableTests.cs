@@ -38,7 +38,8 @@ public sealed class ButtonTableTests
         { "play", "smartimg", ["start"], "locked at 15" },
         { "play", "autoimg", ["start"], "locked at 25" },
         { "play", "iceattackpower", ["start"], "frozen" },
-        { "play", "laserAttack", ["start"], "laser refused" },
+        { "play", "laserAttack", ["start"], "laser on" },
+        { "play", "Shieldbtn", ["start"], "shield up" },
         { "paused", "ResumeButton", ["start"], "running" },
         { "paused", "RestartButton", ["start"], "restarted" },
         { "paused", "MenuButton", ["start", "AreYouSure"], "running" },
@@ -126,8 +127,13 @@ public sealed class ButtonTableTests
                 Assert.NotEmpty(fish);
                 Assert.All(fish, swimmer => Assert.True(swimmer.isfreeze));
                 break;
-            case "laser refused":
-                Assert.Equal(GameManager.LaserNotReadyMessage, PopupText(world));
+            case "laser on":
+                Assert.True(world.Bow.laser!.islaserOn);
+                Assert.False(world.Bow.laserbtn!.Interactable);
+                break;
+            case "shield up":
+                Assert.True(world.Bow.IsShieldOn);
+                Assert.False(world.Bow.Shieldbtn!.Interactable);
                 break;
             case "running":
                 Assert.False(manager.isPause);

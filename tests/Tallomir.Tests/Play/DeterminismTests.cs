@@ -16,7 +16,7 @@ public sealed class DeterminismTests : GameStaticsTest
 {
     // The SHA-256 of the game sections after the script below, seed 5. It changes only when a rule,
     // a level, the physics or the random source changes; replace it on purpose, saying why.
-    private const string ExpectedHash = "446d0daf8be3c54f88605e5a533c6237eee5731f1d5b7e11b02d703b45ff134f";
+    private const string ExpectedHash = "1db20c6aed42e71454e3798f562cd221e2473a1cb6e64a5305575b7ef1d3c189";
 
     // Everything of the dump but the frame count, the clock and the log.
     private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow", "progress"];

@@ -105,6 +105,7 @@ public static partial class BowBuilder
             Force = InitialForce,
         });
 
+        BuildPowers(scene, bow, arrowRotate, sortingLayer);
         return BuildNoArrowPopup(scene, noticeParent, skin, bow, arrowRotate);
     }
 

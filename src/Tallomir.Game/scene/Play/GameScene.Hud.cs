@@ -134,23 +134,35 @@ public static partial class GameScene
 
     private static void BuildPowerRow(ScreenKit kit, SceneObject start, GameManager manager)
     {
-        float rowWidth = 6f * PowerSize + 4f * PowerGap + PowerGroupGap;
-        float Centre(int slot) => -rowWidth / 2f + PowerSize / 2f + slot * (PowerSize + PowerGap) + (slot >= 4 ? PowerGroupGap - PowerGap : 0f);
-
-        (manager.trippleimg, manager.arrowTrippleremain) = PowerButton(kit, start, nameof(GameManager.trippleimg), nameof(GameManager.arrowTrippleremain), kit.Art.Triple, Centre(0));
-        (manager.blastimg, manager.arrowBlastremain) = PowerButton(kit, start, nameof(GameManager.blastimg), nameof(GameManager.arrowBlastremain), kit.Art.Blast, Centre(1));
-        (manager.smartimg, manager.arrowSmartremain) = PowerButton(kit, start, nameof(GameManager.smartimg), nameof(GameManager.arrowSmartremain), kit.Art.Smart, Centre(2));
-        (manager.autoimg, manager.arrowautoremain) = PowerButton(kit, start, nameof(GameManager.autoimg), nameof(GameManager.arrowautoremain), kit.Art.Auto, Centre(3));
+        (manager.trippleimg, manager.arrowTrippleremain) = PowerButton(kit, start, nameof(GameManager.trippleimg), nameof(GameManager.arrowTrippleremain), kit.Art.Triple, PowerCentre(0));
+        (manager.blastimg, manager.arrowBlastremain) = PowerButton(kit, start, nameof(GameManager.blastimg), nameof(GameManager.arrowBlastremain), kit.Art.Blast, PowerCentre(1));
+        (manager.smartimg, manager.arrowSmartremain) = PowerButton(kit, start, nameof(GameManager.smartimg), nameof(GameManager.arrowSmartremain), kit.Art.Smart, PowerCentre(2));
+        (manager.autoimg, manager.arrowautoremain) = PowerButton(kit, start, nameof(GameManager.autoimg), nameof(GameManager.arrowautoremain), kit.Art.Auto, PowerCentre(3));
         manager.trippleimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Triple));
         manager.blastimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Blast));
         manager.smartimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Smart));
-        manager.autoimg.Owner.Get<Button>()!.AddClickAction(() => manager.RefuseAutoShot(kit.Art.Auto));
+        manager.autoimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.AutomaticShot());
         // A locked power is drawn greyed and half see-through over the water.
         manager.disablecolor = Palette.Stone.WithAlpha(0.7f);
-        manager.iceattackpower = SpecialPowerButton(kit, start, nameof(GameManager.iceattackpower), kit.Art.Ice, Centre(4));
+        manager.iceattackpower = SpecialPowerButton(kit, start, nameof(GameManager.iceattackpower), kit.Art.Ice, PowerCentre(4));
         manager.iceattackpower.AddClickAction(manager.IceAttack);
-        manager.laserAttack = SpecialPowerButton(kit, start, nameof(GameManager.laserAttack), kit.Art.Laser, Centre(5));
-        manager.laserAttack.AddClickAction(() => manager.ShowNoArrowPopup(GameManager.LaserNotReadyMessage, kit.Art.Laser));
+        manager.laserAttack = SpecialPowerButton(kit, start, nameof(GameManager.laserAttack), kit.Art.Laser, PowerCentre(5));
+        manager.laserAttack.AddClickAction(() => manager.arbow?.ActivateLaser());
+    }
+
+    /// <summary>The shield's button, last of the special powers' group; the bow keeps it.</summary>
+    private static Button BuildShieldButton(ScreenKit kit, GameManager manager)
+    {
+        Button shield = SpecialPowerButton(kit, manager.start!, nameof(ArrowRotate.Shieldbtn), kit.Art.Shield, PowerCentre(6));
+        shield.AddClickAction(() => manager.arbow?.ActivateShield());
+        return shield;
+    }
+
+    /// <summary>The x of a power button's centre from the screen's middle: four arrow powers, a wider gap, then the three special ones.</summary>
+    private static float PowerCentre(int slot)
+    {
+        const float RowWidth = (7f * PowerSize) + (5f * PowerGap) + PowerGroupGap;
+        return (-RowWidth / 2f) + (PowerSize / 2f) + (slot * (PowerSize + PowerGap)) + (slot >= 4 ? PowerGroupGap - PowerGap : 0f);
     }
 
     /// <summary>A power's button: its picture (the image the manager tints while the power is locked) with the owned count on a badge at its corner.</summary>

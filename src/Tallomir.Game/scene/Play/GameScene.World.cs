@@ -62,11 +62,15 @@ public static partial class GameScene
         manager.autoimgSprite = kit.Art.Auto;
         bow.ArrowRotate.instructionpanel = manager.instructionPanel;
         bow.ArrowRotate.StorePopUpPanel = manager.StorePopUp;
+        // The power buttons that stay off while their power is used are not in the list a release
+        // turns back on.
         bow.ArrowRotate.btn =
         [
-            manager.pauseButton!, ButtonOf(manager.trippleimg), ButtonOf(manager.blastimg), ButtonOf(manager.smartimg),
-            ButtonOf(manager.autoimg), manager.iceattackpower!, manager.laserAttack!,
+            manager.pauseButton!, ButtonOf(manager.trippleimg), ButtonOf(manager.blastimg), ButtonOf(manager.smartimg), manager.iceattackpower!,
         ];
+        bow.ArrowRotate.automaticbtn = ButtonOf(manager.autoimg);
+        bow.ArrowRotate.laserbtn = manager.laserAttack;
+        bow.ArrowRotate.Shieldbtn = BuildShieldButton(kit, manager);
     }
 
     private static Button ButtonOf(Image? picture) => picture!.Owner.Get<Button>()!;
