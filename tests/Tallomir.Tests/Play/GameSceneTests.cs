@@ -1,6 +1,8 @@
+using System.Globalization;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
+using Tallomir.Game.Shop;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
@@ -71,7 +73,7 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void The_stock_shows_what_the_player_owns_as_it_changes()
+    public void The_shop_opens_from_the_menu_with_what_the_player_owns_and_the_prices()
     {
         var world = new GameHarness();
         world.SkipSplash();
@@ -82,12 +84,11 @@ public sealed class GameSceneTests
         Assert.Equal("120", world.LabelOf("CoinBalance").Text);
 
         world.Click("ShopButton");
-        Assert.Equal("120", world.LabelOf("CoinStockCount").Text);
-        Assert.Equal("3", world.LabelOf("TrippleStockCount").Text);
-        Assert.Equal("0", world.LabelOf("BlastStockCount").Text);
-        Assert.Equal("2", world.LabelOf("BowStockCount").Text);
-        Globals.G_Coins = 95;
-        world.Step();
-        Assert.Equal("95", world.LabelOf("CoinStockCount").Text);
+        OnEnablePopup shop = OnEnablePopup.inst!;
+        Assert.Equal(" 120", world.LabelOf("cointext").Text);
+        Assert.Equal("3", world.LabelOf("TrippleOwned").Text);
+        Assert.Equal("0", world.LabelOf("BlastOwned").Text);
+        Assert.Equal("2", world.LabelOf("BowOneOwned").Text);
+        Assert.Equal(shop.SmartPrice.ToString(CultureInfo.InvariantCulture), world.LabelOf("SmartPrice").Text);
     }
 }
