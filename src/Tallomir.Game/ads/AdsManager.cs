@@ -79,6 +79,9 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>The ad unit identifiers chosen at creation.</summary>
     public (string App, string RewardVideo, string Interstitial) ChosenIds => (appID, RewardVideoID, IntertitialID);
 
+    /// <summary>A house ad covers the screen now.</summary>
+    public static bool AdOnScreen => inst is { } manager && manager.IsPresent() && (manager.Network as HouseAdNetwork)?.Showing is not null;
+
     /// <summary>Ads are on in the settings; read at every request and show.</summary>
     public static bool AdsEnabled => AdSettings.AreEnabled(InGameData.Store);
 

@@ -92,7 +92,7 @@ public sealed partial class OnEnablePopup : Behaviour
 
     protected override void OnFrame()
     {
-        if (Scene.Input.GetKey(Key.Escape))
+        if (Scene.Input.GetKey(Key.Escape) && !AdsManager.AdOnScreen)
         {
             BackBtnClick();
         }

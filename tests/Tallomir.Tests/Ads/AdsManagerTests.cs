@@ -1,6 +1,8 @@
 using Tallomir.Game.Ads;
+using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Shop;
+using Tallomir.Platform.Input;
 using Tallomir.Platform.Storage;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
@@ -82,6 +84,40 @@ public sealed class AdsManagerTests
 
         Assert.Contains("level", world.Shown);
         Assert.False(world.IsShown("HouseAd"));
+    }
+
+    [Fact]
+    public void TheSettingsSwitchStoresAdsOffAndOnAndSaysWhichTheyAre()
+    {
+        var world = new GameHarness(ads: true);
+        world.SkipSplash();
+        world.Click("SettingsButton");
+        Assert.Equal(AdsButton.OnCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
+
+        world.Click("SettingsAdsButton");
+        Assert.Equal(0, world.Installed.Store.GetInt(AdSettings.EnabledKey, 1));
+        Assert.Equal(AdsButton.OffCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
+        world.Ads().RequestAndLoadRewardedAd();
+        Assert.Null(world.Ads().RewardBasedVideo);
+
+        world.Click("SettingsAdsButton");
+        Assert.Equal(1, world.Installed.Store.GetInt(AdSettings.EnabledKey, 1));
+        Assert.Equal(AdsButton.OnCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
+    }
+
+    [Fact]
+    public void TheBackKeyUnderAnAdReachesNothingBeneathIt()
+    {
+        var world = new GameHarness(ads: true);
+        world.StartLevel();
+        world.ClearLevel();
+        world.WaitForLoads();
+        world.Click("MenuButton");
+
+        world.TapKey(Key.Escape);
+
+        Assert.True(world.IsShown("HouseAd"));
+        Assert.DoesNotContain(nameof(GameManager.AreYouSure), world.Shown);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
 
 namespace Tallomir.Game.Content.Play;
 
@@ -22,9 +23,13 @@ public static partial class GameScene
     private static void BuildSettingsPanel(ScreenKit kit, SceneObject canvas, GameManager manager)
     {
         const float Width = 700f;
-        (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 460f), "Settings");
+        (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 580f), "Settings");
         MakeSoundButton(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 150f, Width - 2f * ScreenKit.DialogPadding, 96f), ButtonLook.Secondary, 36f);
-        kit.DialogButtons(card, 300f, 96f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, () => root.SetActive(false)));
+        SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 270f, Width - 2f * ScreenKit.DialogPadding, 96f);
+        var adsSwitch = ads.Add<AdsButton>();
+        kit.MakeButton(ads, AdsButton.OnCaption, ButtonLook.Secondary, adsSwitch.Toggle, 36f);
+        adsSwitch.Caption = ads.FindChild(ads.Name + "Label")!.Get<Label>();
+        kit.DialogButtons(card, 420f, 96f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, () => root.SetActive(false)));
         manager.SettingController = root;
         root.SetActive(false);
     }
