@@ -54,6 +54,28 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void UsingALifePassesThroughTheLoadedInterstitialAndBringsTheBowBackAfterIt()
+    {
+        var world = new GameHarness(ads: true);
+        world.StartLevel();
+        Globals.G_Bow = 2;
+        world.Ads().RequestAndLoadInterstitialAd();
+        world.WaitForLoads();
+        world.Manager.BowDestructor();
+        world.StepSeconds(GameManager.LifePanelDelay + 0.05f);
+
+        world.Click(nameof(GameManager.usebtnbowshop));
+        Assert.True(world.IsShown("HouseAd"));
+        Assert.False(world.IsShown("bow"));
+        world.WatchAndClose();
+        world.StepSeconds(0.1f);
+
+        Assert.True(world.IsShown("bow"));
+        Assert.Equal(1, Globals.G_Bow);
+        Assert.Equal("BowUse", world.Ads().interstitalType);
+    }
+
+    [Fact]
     public void AnUnknownInterstitialTypeDoesNothingAfterTheAdCloses()
     {
         var world = new GameHarness(ads: true);
@@ -200,6 +222,19 @@ public sealed class AdsManagerTests
         Assert.Equal(1, seen.Value.Queued);
         world.Step();
         Assert.Equal(AdsManager.RewardCoins, Globals.G_Coins);
+    }
+
+    [Fact]
+    public void ASceneReloadKeepsTheFirstManagerAndTheSecondDestroysItsOwnObject()
+    {
+        var world = new GameHarness(ads: true);
+        AdsManager first = world.Ads();
+
+        world.Manager.LoadCurrent();
+        world.Step(2);
+
+        Assert.Same(first, AdsManager.inst);
+        Assert.Single(world.Scene.Roots, root => root.Name == nameof(AdsManager) && !root.IsBeingDestroyed);
     }
 
     [Theory]
