@@ -73,7 +73,13 @@ public sealed partial class OnEnablePopup : Behaviour
         SetPurchaseByCoin();
         resetTextpurchase();
         pausedOnOpen = TogglePause(pause: true);
-        ShowFreeCoinOffer(AdsManager.inst is { } ads && ads.IsPresent() && ads.RewardedAdLoaded);
+        bool ready = AdsManager.inst is { } ads && ads.IsPresent() && ads.RewardedAdLoaded;
+        ShowFreeCoinOffer(ready);
+        // Without a ready ad, one is asked for now; the offer appears when it has loaded.
+        if (!ready && AdsManager.inst is { } manager && manager.IsPresent())
+        {
+            manager.RequestAndLoadRewardedAd();
+        }
     }
 
     protected override void OnDeactivate()

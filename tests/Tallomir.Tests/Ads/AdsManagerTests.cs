@@ -143,14 +143,14 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void AGetCoinRewardAddsExactlyTenCoinsAndShowsTheBareBalanceInTheShop()
+    public void TheShopOffersFreeCoinsOnceARewardedAdLoadedAndTheRewardAddsExactlyTenAndShowsTheBareBalance()
     {
         var world = new GameHarness(ads: true);
         world.SkipSplash();
-        world.Ads().RequestAndLoadRewardedAd();
-        world.WaitForLoads();
         Globals.G_Coins = 35;
         world.Click("ShopButton");
+        Assert.False(world.IsShown(nameof(OnEnablePopup.freeCoinObj)));
+        world.WaitForLoads();
         Assert.True(world.IsShown(nameof(OnEnablePopup.freeCoinObj)));
 
         world.Click(nameof(OnEnablePopup.freeCoinObj));
