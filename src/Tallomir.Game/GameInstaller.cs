@@ -37,6 +37,7 @@ public static class GameInstaller
         app.ControlLocators.Add(new Platform.UI.UiControlLocator());
         GameStateSections.Register(app);
         app.AddStateSection(Bow.BowStateSection.Name, () => Bow.BowStateSection.Read(app.Scene));
+        app.AddStateSection(Ads.AdsStateSection.Name, Ads.AdsStateSection.Read);
         app.OnFrameEnd(_ => StockSaver.EndOfFrame());
     }
 }

@@ -33,7 +33,8 @@ public sealed partial class GameManager
             }
         }
 
-        if (Scene.Input.BackKeyDown)
+        // An ad on the screen takes the back key: nothing under it reacts.
+        if (Scene.Input.BackKeyDown && !Ads.AdsManager.AdOnScreen)
         {
             OnBackBtnClick();
         }

@@ -60,8 +60,7 @@ public sealed partial class GameManager
     /// <summary>Colour of the status text after a failure.</summary>
     public Color failedStatusColor = Color.White;
 
-    /// <summary>No advertising network is wired into the game yet, so no rewarded video is ever ready.</summary>
-    private static bool RewardedVideoLoaded => false;
+    private static bool RewardedVideoLoaded => Ads.AdsManager.inst is { } ads && ads.IsPresent() && ads.RewardedAdLoaded;
 
     private SceneObject? StarBase => StarAt(0);
 
@@ -102,6 +101,16 @@ public sealed partial class GameManager
         Globals.isgameover = true;
         Globals.levelcoin = 0;
         ShowFailure(offerRevive: RewardedVideoLoaded);
+    }
+
+    /// <summary>
+    /// Shows or hides the revive button as a rewarded video becomes ready or fails to load; it is
+    /// only ever shown on a failure's result panel (and hides itself after a revive this attempt).
+    /// </summary>
+    public void OfferRevive(bool offered)
+    {
+        bool failureShown = IsShown(GameoverScreen) && IsShown(looseimageobj);
+        SetShown(Revivebtn?.Owner, offered && failureShown);
     }
 
     /// <summary>

@@ -16,5 +16,7 @@ public static class GameStatics
         GameManager.subscribemeForSpeedUp = null;
         Bow.ArrowRotate.Instance = null;
         Collector.Instance = null;
+        Ads.AdsManager.inst = null;
+        Shop.OnEnablePopup.inst = null;
     }
 }

@@ -7,7 +7,11 @@ using Tallomir.Platform.UI;
 
 namespace Tallomir.Game.Presentation;
 
-/// <summary>The result panel's coin count: each time the panel opens, the coins the level paid count up from 0, one every 0.008 s.</summary>
+/// <summary>
+/// The result panel's coin count: each time the panel opens, the coins the level paid count up from
+/// 0, one every 0.008 s, and the ad manager loads an interstitial and a rewarded ad for the panel's
+/// buttons.
+/// </summary>
 public sealed class ShakeLevelComplete : Behaviour
 {
     /// <summary>Seconds between two coins of the count.</summary>
@@ -27,6 +31,12 @@ public sealed class ShakeLevelComplete : Behaviour
         if (Globals.levelcoin != 0)
         {
             StartRoutine(TextUpdater(CoinText, Globals.levelcoin), nameof(TextUpdater));
+        }
+
+        if (Ads.AdsManager.inst is { } ads && ads.IsPresent())
+        {
+            ads.RequestAndLoadInterstitialAd();
+            ads.RequestAndLoadRewardedAd();
         }
     }
 

@@ -9,12 +9,13 @@ using Tallomir.Platform.Timing;
 namespace Tallomir.Platform.Scenes;
 
 /// <summary>
-/// The live scene graph and its services. One frame (<see cref="RunFrame"/>) is, in order: pointer
-/// routing of the input the backend polled → first-frame and frame callbacks → due delayed calls,
+/// The live scene graph and its services. One frame (<see cref="RunFrame"/>) is, in order: the work
+/// other threads posted to <see cref="MainThread"/> → pointer routing of the input the backend
+/// polled → first-frame and frame callbacks → due delayed calls,
 /// repeating calls and routine steps → as many fixed 0.02 s physics ticks as the scaled time needs,
 /// each one the behaviours' tick callbacks, the step, its contact notifications and the destruction
 /// of what was destroyed during it → the destruction of everything else destroyed this frame.
-/// Everything runs on the caller's thread; an exception in one callback is logged and the frame goes on.
+/// Everything else runs on the caller's thread; an exception in one callback is logged and the frame goes on.
 /// </summary>
 public sealed partial class Scene
 {
@@ -41,6 +42,7 @@ public sealed partial class Scene
         Physics = new PhysicsWorld(this);
         Rendering = new RenderRegistry();
         Pointer = new PointerRouter(this);
+        MainThread = new MainThreadQueue(log);
     }
 
     public GameTime Time { get; }
@@ -55,6 +57,9 @@ public sealed partial class Scene
     public ScreenInfo Screen { get; }
 
     public Scheduler Scheduler { get; }
+
+    /// <summary>Work from other threads, run at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; }
 
     public TemplateLibrary Templates { get; }
 
@@ -220,6 +225,9 @@ public sealed partial class Scene
     {
         Time.BeginFrame(unscaledSeconds);
         FrameProfiler.Mark? mark = profiler is null ? null : FrameProfiler.Begin();
+        MainThread.Drain();
+        profiler?.End("frame: main-thread queue", mark);
+        mark = profiler is null ? null : FrameProfiler.Begin();
         Pointer.Route();
         profiler?.End("frame: pointer routing", mark);
         mark = profiler is null ? null : FrameProfiler.Begin();

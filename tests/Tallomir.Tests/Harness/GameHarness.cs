@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tallomir.Game;
+using Tallomir.Game.Ads;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Fish;
@@ -44,6 +45,7 @@ internal sealed class GameHarness
     /// <param name="clipboard">The host's clipboard; none, as headless, by default.</param>
     /// <param name="links">The link opener; one that records and refuses nothing by default.</param>
     /// <param name="appControl">Quitting and scene loads; the app itself by default.</param>
+    /// <param name="ads">Ads switched on in the settings; off by default, so screen changes after a level happen at once.</param>
     public GameHarness(
         float frameSeconds = 1f / 60f,
         bool waterEffect = true,
@@ -51,7 +53,8 @@ internal sealed class GameHarness
         Action<ISettingsStore>? storeBefore = null,
         IClipboard? clipboard = null,
         ILinkOpener? links = null,
-        IAppControl? appControl = null)
+        IAppControl? appControl = null,
+        bool ads = false)
     {
         FrameSeconds = frameSeconds;
         Links = links ?? new RecordingLinkOpener();
@@ -61,6 +64,7 @@ internal sealed class GameHarness
         App.InputOverride = FeedInput;
         Installed = new InstalledStore(App.Log);
         Installed.Store.SetString(GameManager.FirstRunMarkerKey, GameManager.FirstRunMarkerValue);
+        AdSettings.SetEnabled(Installed.Store, ads);
         storeBefore?.Invoke(Installed.Store);
         var services = new GameServices(device ?? new CleanDevice(), appControl ?? new GameAppControl(App), clipboard, Links);
         GameInstaller.Install(App, Installed.Store, waterEffect, services);

@@ -1,3 +1,4 @@
+using Tallomir.Game.Ads;
 using Tallomir.Game.Level;
 using Tallomir.Game.Services;
 using Tallomir.Game.Progress;
@@ -51,7 +52,7 @@ public sealed class CreationTests
 
         Assert.Same(second, GameManager.inst);
         Assert.Equal(45, Globals.G_Coins);
-        Assert.Equal([GameManager.DataHandlerObjectName, "GameManager"], screen.Scene.Roots.Select(root => root.Name));
+        Assert.Equal([nameof(AdsManager), GameManager.DataHandlerObjectName, "GameManager"], screen.Scene.Roots.Select(root => root.Name));
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class GameInvariantTests : GameStaticsTest
             game.Manager.main!.SetActive(false);
             game.Manager.start!.SetActive(true);
         },
-        ["paused only while the pause panel shows"] = (game, _) => game.Scene.Time.TimeScale = 0f,
+        ["paused only while the pause panel, the shop or an ad shows"] = (game, _) => game.Scene.Time.TimeScale = 0f,
+        ["the game stands still under an ad"] = (game, _) => game.Scene.FindByName(GameView.HouseAdPanel)!.SetActive(true),
         ["pause panel only over the play screen"] = (game, _) => game.Manager!.pausepanels!.SetActive(true),
         ["arrow counter within the level's budget"] = (game, _) => game.Manager!.arrowcount = -2,
         ["score never below zero"] = (_, _) => Globals.currentpoints = -4,

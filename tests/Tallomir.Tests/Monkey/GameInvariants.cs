@@ -21,7 +21,8 @@ internal static class GameInvariants
         new LogInvariant(game.App.Log),
         new Invariant("one top screen at a time", OneTopScreen),
         new ShopOverPlayInvariant(),
-        new Invariant("paused only while the pause panel shows", PausedOnlyWithPanel),
+        new Invariant("paused only while the pause panel, the shop or an ad shows", PausedOnlyWithPanel),
+        new Invariant("the game stands still under an ad", StillUnderAd),
         new Invariant("pause panel only over the play screen", PausePanelOnlyOverPlay),
         new Invariant("arrow counter within the level's budget", ArrowsWithinBudget),
         new Invariant("score never below zero", ScoreNotNegative),
@@ -71,9 +72,12 @@ internal static class GameInvariants
     {
         float scale = game.Scene.Time.TimeScale;
         bool paused = scale == 0f || game.Manager?.isPause == true;
-        bool panel = GameView.IsShown(game.Manager?.pausepanels);
-        return paused && !panel ? $"time scale {scale.ToString(CultureInfo.InvariantCulture)}, isPause {game.Manager?.isPause}, but the pause panel is hidden" : null;
+        bool panel = GameView.IsShown(game.Manager?.pausepanels) || GameView.IsShown(game.Manager?.StorePopUp) || game.AdShown;
+        return paused && !panel ? $"time scale {scale.ToString(CultureInfo.InvariantCulture)}, isPause {game.Manager?.isPause}, but neither the pause panel, the shop nor an ad shows" : null;
     }
+
+    private static string? StillUnderAd(GameView game) =>
+        game.AdShown && game.Scene.Time.TimeScale != 0f ? $"an ad shows with time scale {game.Scene.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}" : null;
 
     private static string? PausePanelOnlyOverPlay(GameView game) =>
         GameView.IsShown(game.Manager?.pausepanels) && !GameView.IsShown(game.Manager?.start)

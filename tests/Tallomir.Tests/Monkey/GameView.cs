@@ -11,6 +11,9 @@ internal sealed class GameView(GameApp app)
     /// <summary>The name of the quit-the-app confirmation's No button.</summary>
     public const string QuitConfirmNoButton = "NoButton";
 
+    /// <summary>The name of the full-screen house ad panel.</summary>
+    public const string HouseAdPanel = "HouseAd";
+
     public GameApp App { get; } = app;
 
     public Scene Scene => App.Scene;
@@ -21,6 +24,9 @@ internal sealed class GameView(GameApp app)
 
     /// <summary>The shown screens and panels, by the manager's field names.</summary>
     public IReadOnlyList<string> Screens => [.. GameStateSections.ScreensSection(Scene).Select(name => (string)name!)];
+
+    /// <summary>A house ad covers the screen.</summary>
+    public bool AdShown => Scene.FindByName(HouseAdPanel) is { } panel && IsShown(panel);
 
     public static bool IsShown(SceneObject? screen) => screen.IsPresent() && screen!.ActiveInHierarchy;
 

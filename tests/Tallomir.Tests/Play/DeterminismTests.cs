@@ -16,10 +16,10 @@ public sealed class DeterminismTests : GameStaticsTest
 {
     // The SHA-256 of the game sections after the script below, seed 5. It changes only when a rule,
     // a level, the physics or the random source changes; replace it on purpose, saying why.
-    private const string ExpectedHash = "1db20c6aed42e71454e3798f562cd221e2473a1cb6e64a5305575b7ef1d3c189";
+    private const string ExpectedHash = "ed62106dc7e91cb4c3baaf5cf7e178771508ba5ac28f875020c9c83fac0e4842";
 
     // Everything of the dump but the frame count, the clock and the log.
-    private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow", "progress"];
+    private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow", "progress", "ads"];
 
     private static readonly (float X, float Y)[] Pulls =
     [
@@ -41,6 +41,7 @@ public sealed class DeterminismTests : GameStaticsTest
         Assert.True((bool)dump["level"]!["timer"]!);
         Assert.True((int)dump["score"]!["score"]! > 0);
         Assert.NotEmpty(dump["score"]!["basket"]!.AsArray());
+        Assert.Equal(1, (int)dump["ads"]!["interstitialShowsAsked"]!);
         string actual = HashOf(dump);
         Assert.True(ExpectedHash == actual, $"The game sections hash to {actual}.");
     }
@@ -62,14 +63,15 @@ public sealed class DeterminismTests : GameStaticsTest
 
     /// <summary>
     /// The first level from the map of the first stage with its twelve arrows fanned at the fish,
-    /// the map from its verdict, then the third level (a timer level) with eight more shots.
+    /// the map from its verdict through an interstitial, then the third level (a timer level) with eight more shots.
     /// </summary>
     private static string Script()
     {
         var script = new StringBuilder("6.5 click PlayButton\n6.8 click 0\n7.0 click Level1\n");
         float end = Shots(script, 8f, Pulls);
-        script.Append(Line(end + 6f, "click MenuButton")).Append(Line(end + 7f, "click Level3"));
-        end = Shots(script, end + 8f, Pulls[..8]);
+        // Menu goes through the interstitial the result panel loaded; it can be closed after its countdown.
+        script.Append(Line(end + 6f, "click MenuButton")).Append(Line(end + 9.5f, "click AdCloseButton")).Append(Line(end + 10.5f, "click Level3"));
+        end = Shots(script, end + 11.5f, Pulls[..8]);
         return script.Append(Line(end + 2f, "quit")).ToString();
     }
 

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
+using Tallomir.Game.Shop;
 using Tallomir.Platform.Input;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
@@ -104,7 +106,7 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void TheStockShowsWhatThePlayerOwnsAsItChanges()
+    public void TheShopOpensFromTheMenuWithWhatThePlayerOwnsAndThePrices()
     {
         var world = new GameHarness();
         world.SkipSplash();
@@ -115,12 +117,11 @@ public sealed class GameSceneTests
         Assert.Equal("120", world.LabelOf("CoinBalance").Text);
 
         world.Click("ShopButton");
-        Assert.Equal("120", world.LabelOf("CoinStockCount").Text);
-        Assert.Equal("3", world.LabelOf("TrippleStockCount").Text);
-        Assert.Equal("0", world.LabelOf("BlastStockCount").Text);
-        Assert.Equal("2", world.LabelOf("BowStockCount").Text);
-        Globals.G_Coins = 95;
-        world.Step();
-        Assert.Equal("95", world.LabelOf("CoinStockCount").Text);
+        OnEnablePopup shop = OnEnablePopup.inst!;
+        Assert.Equal(" 120", world.LabelOf("cointext").Text);
+        Assert.Equal("3", world.LabelOf("TrippleOwned").Text);
+        Assert.Equal("0", world.LabelOf("BlastOwned").Text);
+        Assert.Equal("2", world.LabelOf("BowOneOwned").Text);
+        Assert.Equal(shop.SmartPrice.ToString(CultureInfo.InvariantCulture), world.LabelOf("SmartPrice").Text);
     }
 }

@@ -3,6 +3,7 @@ using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
+using Tallomir.Game.Shop;
 using Tallomir.Platform.Physics;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
@@ -68,11 +69,12 @@ public static partial class GameScene
 
         SceneObject row = kit.At("ResultButtons", card, ScreenKit.DialogPadding, 560f, inner, 96f);
         row.Add(new RowLayout { MaxItemWidth = 240f });
-        kit.MakeButton(kit.At("RestartButton", row, 0f, 0f, 240f, 96f), "Restart", ButtonLook.Secondary, manager.Restart);
-        manager.Revivebtn = kit.MakeButton(kit.At(nameof(GameManager.Revivebtn), row, 0f, 0f, 240f, 96f), "Revive", ButtonLook.Primary, manager.ReviveGame);
+        kit.MakeButton(kit.At("RestartButton", row, 0f, 0f, 240f, 96f), "Restart", ButtonLook.Secondary, ThroughInterstitial("Restart", manager.Restart));
+        manager.Revivebtn = kit.MakeButton(kit.At(nameof(GameManager.Revivebtn), row, 0f, 0f, 240f, 96f), "Revive", ButtonLook.Primary, () => OfferRewardedAd("GameContinue"));
+        manager.Revivebtn.Owner.Add<ReviveAvailableCheck>();
         manager.Revivebtn.Owner.SetActive(false);
-        manager.Nextbtn = kit.MakeButton(kit.At(nameof(GameManager.Nextbtn), row, 0f, 0f, 240f, 96f), "Next", ButtonLook.Primary, manager.NextPressedPlayScreen).Owner;
-        kit.MakeButton(kit.At("MenuButton", row, 0f, 0f, 240f, 96f), "Menu", ButtonLook.Quiet, manager.BackPressedPlayScreen);
+        manager.Nextbtn = kit.MakeButton(kit.At(nameof(GameManager.Nextbtn), row, 0f, 0f, 240f, 96f), "Next", ButtonLook.Primary, ThroughInterstitial("Next", manager.NextPressedPlayScreen)).Owner;
+        kit.MakeButton(kit.At("MenuButton", row, 0f, 0f, 240f, 96f), "Menu", ButtonLook.Quiet, ThroughInterstitial("Menu", manager.BackPressedPlayScreen));
 
         root.Add(new ShakeLevelComplete { CoinText = manager.CoinText });
         manager.GameoverScreen = root;
@@ -124,7 +126,7 @@ public static partial class GameScene
         manager.usebtnbowshop = kit.MakeButton(kit.At(nameof(GameManager.usebtnbowshop), row, 0f, 0f, 320f, 96f), "Use a life", ButtonLook.Primary, () =>
         {
             root.SetActive(false);
-            manager.OkPressedBowuse();
+            ThroughInterstitial("BowUse", manager.OkPressedBowuse)();
         }).Owner;
         manager.okbtnbowshop = kit.MakeButton(kit.At(nameof(GameManager.okbtnbowshop), row, 0f, 0f, 320f, 96f), "OK", ButtonLook.Primary, () =>
         {

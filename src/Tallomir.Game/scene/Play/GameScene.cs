@@ -55,6 +55,7 @@ public static partial class GameScene
             PlayFieldBuilder.Parts playField = PlayFieldBuilder.Build(scene, manager);
             manager.bow!.Get<Bow.ArrowRotate>()!.Trippleshooted = playField.Trippleshooted;
             BuildSplash(kit, top, manager);
+            BuildAds(kit);
             notice.Owner.Transform.SetAsLastSibling();
             scene.Create("Console").Add<Debug.Console>();
         }

@@ -1,0 +1,22 @@
+using Tallomir.Platform.Storage;
+
+namespace Tallomir.Game.Ads;
+
+/// <summary>The player's switch for advertising, kept in the settings store under a key of its own.</summary>
+public static class AdSettings
+{
+    /// <summary>Plain int: 1 (or absent) shows ads, 0 turns them off.</summary>
+    public const string EnabledKey = "AdsEnabled";
+
+    public static bool AreEnabled(ISettingsStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return store.GetInt(EnabledKey, 1) != 0;
+    }
+
+    public static void SetEnabled(ISettingsStore store, bool enabled)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        store.SetInt(EnabledKey, enabled ? 1 : 0);
+    }
+}
