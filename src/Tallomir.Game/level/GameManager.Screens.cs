@@ -6,7 +6,7 @@ using Tallomir.Platform.UI;
 
 namespace Tallomir.Game.Level;
 
-// Restart, next level, back to the level chooser, pause, the confirmations, the back key and
+// Restart, next level, back to the level map, pause, the confirmations, the back key and
 // scene loading.
 public sealed partial class GameManager
 {
@@ -33,7 +33,7 @@ public sealed partial class GameManager
     /// <summary>
     /// Plays the level after the current one: after bonus level b the regular index 5(b + 1); after
     /// a regular index L ≠ 0 with L + 1 a multiple of 5 the bonus level L / 5; else the regular
-    /// index L + 1. A next level past the end of its list shows the level chooser instead.
+    /// index L + 1. A next level past the end of its list shows the level map instead.
     /// </summary>
     public void NextPressedPlayScreen()
     {
@@ -43,7 +43,7 @@ public sealed partial class GameManager
         (int next, bool bonus) = NextLevel(Globals.LevelPressed, currentleveldetail.isbonuslevel);
         if (next >= (bonus ? MakeLevelBonus : makelevel).Count)
         {
-            Log.Warning($"The level after {LevelKind(currentleveldetail.isbonuslevel)} level {Globals.LevelPressed} would be {LevelKind(bonus)} level {next}, past the end of the {LevelKind(bonus)} list: back to the level chooser.");
+            Log.Warning($"The level after {LevelKind(currentleveldetail.isbonuslevel)} level {Globals.LevelPressed} would be {LevelKind(bonus)} level {next}, past the end of the {LevelKind(bonus)} list: back to the level map.");
             BackPressedPlayScreen();
             return;
         }
@@ -51,10 +51,10 @@ public sealed partial class GameManager
         PlayLevel(next.ToString(CultureInfo.InvariantCulture), bonus);
     }
 
-    /// <summary>Leaves the play screen for the level chooser.</summary>
+    /// <summary>Leaves the play screen for the level map.</summary>
     public void BackPressedPlayScreen()
     {
-        // A verdict still waiting would show the result panel over the level chooser.
+        // A verdict still waiting would show the result panel over the level map.
         StopRoutine(nameof(AfterLevelComplete));
         CancelInvoke(nameof(DeactivateEggHitPower));
         Hide(GameoverScreen);

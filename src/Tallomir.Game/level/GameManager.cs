@@ -9,7 +9,7 @@ namespace Tallomir.Game.Level;
 /// <summary>
 /// The controller of the play screen and of the screen switching around it: level selection, the
 /// level start sequence, the per-frame loop (countdown, timed arrivals, back key), restart, next
-/// level, back to the level chooser, pause and quitting. One instance per process is reached as
+/// level, back to the level map, pause and quitting. One instance per process is reached as
 /// <see cref="inst"/>. The scene builder sets every reference field before the scene's construction
 /// ends, so they are set when the creation step runs. Its object must stay active: the screens it
 /// hides and shows are other objects.

@@ -8,7 +8,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Bow;
 
 /// <summary>
-/// The bow's view of the game: a level played as its chooser button plays it, made a plain arrow
+/// The bow's view of the game: a level played as its map slot plays it, made a plain arrow
 /// level (no countdown, no spoiler fish or octopus) in an empty sea, so arrows fly where the pull
 /// sends them; presses land on the bow's centre.
 /// </summary>
@@ -36,7 +36,7 @@ internal static class BowPlay
         public Image NoticeImage => world.Manager.noArrowPopuprefImg!;
 
         /// <summary>
-        /// From the level chooser, plays entry <paramref name="index"/> of the regular or bonus list
+        /// From the level map, plays entry <paramref name="index"/> of the regular or bonus list
         /// as a plain arrow level of <paramref name="arrows"/> arrows, empties the sea and steps a frame.
         /// </summary>
         public void PlayArrowLevel(int index = 0, bool bonus = false, int arrows = 30)

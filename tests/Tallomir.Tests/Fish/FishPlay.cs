@@ -5,7 +5,7 @@ using Tallomir.Tests.Harness;
 namespace Tallomir.Tests.Fish;
 
 /// <summary>
-/// The fish's view of the game: the first level played from the chooser at one physics tick a
+/// The fish's view of the game: the first level played from the map at one physics tick a
 /// frame, without the water pass, with the sea emptied of its start population, so the fish
 /// notification lists start empty and only the fish a test puts in swim.
 /// </summary>

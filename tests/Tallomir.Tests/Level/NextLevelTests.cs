@@ -10,7 +10,7 @@ public sealed class NextLevelTests
 {
     private readonly GameHarness screen = new();
 
-    // Levels are started from the level chooser.
+    // Levels are started from the level map.
     public NextLevelTests() => screen.ShowOnly("level");
 
     [Theory]

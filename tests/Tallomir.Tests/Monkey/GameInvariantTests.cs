@@ -95,7 +95,7 @@ public sealed class GameInvariantTests : GameStaticsTest
         return game;
     }
 
-    /// <summary>The first level, started from the level chooser as a player starts it.</summary>
+    /// <summary>The first level, started from the level map as a player starts it.</summary>
     private static void StartLevel(GameView game)
     {
         game.Manager!.main!.SetActive(false);
