@@ -195,6 +195,12 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Where octopuses enter.</summary>
     public Transform[] OctopusPos = [];
 
+    /// <summary>The octopus's wander targets.</summary>
+    public Transform[] movementposOctopus = [];
+
+    /// <summary>Where an octopus that has laid heads off to.</summary>
+    public Transform[] movementposFinalOctopus = [];
+
     /// <summary>The bow's position, the spoiler fish's attack target; set on activation.</summary>
     public Transform? finaltargettransform;
 

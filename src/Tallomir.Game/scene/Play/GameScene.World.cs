@@ -43,6 +43,7 @@ public static partial class GameScene
         manager.Collectorobj = BuildBasket(scene, art, manager);
         manager.spawnfishParent = scene.Create(nameof(GameManager.spawnfishParent));
         FishBuilder.Build(scene, manager);
+        OctopusBuilder.Build(scene, manager);
     }
 
     // The bow with its string, hand and arrows, the no-arrow notice on the top canvas, and the
