@@ -114,17 +114,17 @@ public sealed class AdsManagerTests
         var world = new GameHarness(ads: true);
         world.SkipSplash();
         world.Click("SettingsButton");
-        Assert.Equal(AdsButton.OnCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
+        Assert.Equal(GameScene.AdsOnCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
 
         world.Click("SettingsAdsButton");
         Assert.Equal(0, world.Installed.Store.GetInt(AdSettings.EnabledKey, 1));
-        Assert.Equal(AdsButton.OffCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
+        Assert.Equal(GameScene.AdsOffCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
         world.Ads().RequestAndLoadRewardedAd();
         Assert.Null(world.Ads().RewardBasedVideo);
 
         world.Click("SettingsAdsButton");
         Assert.Equal(1, world.Installed.Store.GetInt(AdSettings.EnabledKey, 1));
-        Assert.Equal(AdsButton.OnCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
+        Assert.Equal(GameScene.AdsOnCaption, world.LabelOf("SettingsAdsButtonLabel").Text);
     }
 
     [Fact]

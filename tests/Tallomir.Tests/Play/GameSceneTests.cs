@@ -88,21 +88,21 @@ public sealed class GameSceneTests
     {
         var world = new GameHarness();
         world.SkipSplash();
-        Assert.Equal(SoundButton.OnCaption, world.LabelOf("SoundButtonLabel").Text);
+        Assert.Equal(GameScene.SoundOnCaption, world.LabelOf("SoundButtonLabel").Text);
 
         world.Click("SoundButton");
         Assert.Equal(1, Globals.music);
         Assert.Equal(1, InGameData.GetMusicstatus());
-        Assert.Equal(SoundButton.OffCaption, world.LabelOf("SoundButtonLabel").Text);
+        Assert.Equal(GameScene.SoundOffCaption, world.LabelOf("SoundButtonLabel").Text);
         world.Click("SettingsButton");
-        Assert.Equal(SoundButton.OffCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
+        Assert.Equal(GameScene.SoundOffCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
 
         world.Click("SettingsSoundButton");
         Assert.Equal(0, Globals.music);
         Assert.Equal(0, InGameData.GetMusicstatus());
-        Assert.Equal(SoundButton.OnCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
+        Assert.Equal(GameScene.SoundOnCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
         world.Click("CloseButton");
-        Assert.Equal(SoundButton.OnCaption, world.LabelOf("SoundButtonLabel").Text);
+        Assert.Equal(GameScene.SoundOnCaption, world.LabelOf("SoundButtonLabel").Text);
     }
 
     [Fact]

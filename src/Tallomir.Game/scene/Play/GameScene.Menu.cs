@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Level;
+using Tallomir.Game.Progress;
 using Tallomir.Game.Services;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
@@ -81,12 +82,26 @@ public static partial class GameScene
         return kit.Anchored(name, bar, new Vector2(1f, 1f), new Vector2(-fromRight, -MenuBarTop), new Vector2(MenuBarButtonWidth, MenuBarHeight));
     }
 
-    /// <summary>A button that switches the sound on and off and says which it is.</summary>
-    private static void MakeSoundButton(ScreenKit kit, SceneObject control, ButtonLook look, float fontSize)
+    public const string SoundOnCaption = "Sound: on";
+    public const string SoundOffCaption = "Sound: off";
+
+    /// <summary>
+    /// A button that switches the sound on and off and says which it is: the sound-off flag
+    /// <see cref="Globals.music"/> (1 = silent) is flipped and stored as the music status.
+    /// </summary>
+    private static void MakeSoundButton(ScreenKit kit, SceneObject control, ButtonLook look, float fontSize) =>
+        MakeSwitch(kit, control, SoundOnCaption, SoundOffCaption, () => Globals.music != 1, on =>
+        {
+            Globals.music = on ? 0 : 1;
+            InGameData.SetMusicstatus(Globals.music);
+        }, look, fontSize);
+
+    /// <summary>Turns <paramref name="control"/> into a switch of one setting with its two captions.</summary>
+    private static void MakeSwitch(ScreenKit kit, SceneObject control, string onCaption, string offCaption, Func<bool> isOn, Action<bool> set, ButtonLook look, float fontSize)
     {
-        var sound = control.Add<SoundButton>();
-        kit.MakeButton(control, SoundButton.OnCaption, look, sound.Toggle, fontSize);
-        sound.Caption = control.FindChild(control.Name + "Label")!.Get<Label>();
+        var toggle = control.Add(new SwitchButton { OnCaption = onCaption, OffCaption = offCaption, IsOn = isOn, Set = set });
+        kit.MakeButton(control, isOn() ? onCaption : offCaption, look, toggle.Toggle, fontSize);
+        toggle.Caption = control.FindChild(control.Name + "Label")!.Get<Label>();
     }
 
     /// <summary>The more-games panel, made from its template under the top canvas; one at a time.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Tallomir.Game.Ads;
 using Tallomir.Game.Level;
+using Tallomir.Game.Progress;
 using Tallomir.Platform.Scenes;
-using Tallomir.Platform.UI;
 
 namespace Tallomir.Game.Content.Play;
 
@@ -20,15 +21,16 @@ public static partial class GameScene
         kit.Scene.Templates.Register(MoreGamePanelTemplate, _ => BuildMoreGamesPanel(kit, manager));
     }
 
+    public const string AdsOnCaption = "Ads: on";
+    public const string AdsOffCaption = "Ads: off";
+
     private static void BuildSettingsPanel(ScreenKit kit, SceneObject canvas, GameManager manager)
     {
         const float Width = 700f;
         (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 580f), "Settings");
         MakeSoundButton(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 150f, Width - 2f * ScreenKit.DialogPadding, 96f), ButtonLook.Secondary, 36f);
         SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 270f, Width - 2f * ScreenKit.DialogPadding, 96f);
-        var adsSwitch = ads.Add<AdsButton>();
-        kit.MakeButton(ads, AdsButton.OnCaption, ButtonLook.Secondary, adsSwitch.Toggle, 36f);
-        adsSwitch.Caption = ads.FindChild(ads.Name + "Label")!.Get<Label>();
+        MakeSwitch(kit, ads, AdsOnCaption, AdsOffCaption, () => AdsManager.AdsEnabled, on => AdSettings.SetEnabled(InGameData.Store, on), ButtonLook.Secondary, 36f);
         kit.DialogButtons(card, 420f, 96f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, () => root.SetActive(false)));
         manager.SettingController = root;
         root.SetActive(false);
