@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Tallomir.Desktop.Backend;
 
@@ -14,68 +13,26 @@ namespace Tallomir.Bench.Render;
 /// </summary>
 internal static class Program
 {
-    private const int WarmupFrames = 120;
-    private const int FramesPerRound = 240;
-    private const int Rounds = 7;
-
     private static int Main()
     {
         using var backend = new RaylibBackend(new RaylibBackendOptions("Tallomir render bench", Mute: true, VSync: false));
         var ours = new AquariumFrames(backend);
         int sprites = ours.SpriteCount;
         using var bare = new BarePass(backend.Screen.Width, backend.Screen.Height, sprites);
-        (Action Frame, List<double> Times)[] runs =
-        [
-            (() => { ours.Pass = true; ours.Frame(); }, []),
-            (() => { ours.Pass = false; ours.Frame(); }, []),
-            (() => bare.Frame(pass: true), []),
-            (() => bare.Frame(pass: false), []),
-        ];
-
-        foreach ((Action frame, _) in runs)
-        {
-            Repeat(frame, WarmupFrames);
-        }
-
-        for (int round = 0; round < Rounds; round++)
-        {
-            foreach ((Action frame, List<double> times) in runs)
-            {
-                times.Add(MillisecondsPerFrame(frame));
-            }
-        }
-
-        double oursOn = Median(runs[0].Times), oursOff = Median(runs[1].Times);
-        double bareOn = Median(runs[2].Times), bareOff = Median(runs[3].Times);
+        double[] medians = AlternatingRounds.MedianMilliseconds(
+            () => { ours.Pass = true; ours.Frame(); },
+            () => { ours.Pass = false; ours.Frame(); },
+            () => bare.Frame(pass: true),
+            () => bare.Frame(pass: false));
+        (double oursOn, double oursOff, double bareOn, double bareOff) = (medians[0], medians[1], medians[2], medians[3]);
         (int maskPixels, int screenPixels) = ours.PixelCounts;
-        Print($"Underwater pass at {backend.Screen.Width}x{backend.Screen.Height}, {sprites} sprites, vsync off; medians of {Rounds} rounds of {FramesPerRound} frames");
+        Print($"Underwater pass at {backend.Screen.Width}x{backend.Screen.Height}, {sprites} sprites, vsync off; medians of {AlternatingRounds.Rounds} rounds of {AlternatingRounds.FramesPerRound} frames");
         Print($"{"",-18}{"pass on",10}{"pass off",10}{"pass cost",11}");
         Print($"{"ours (aquarium)",-18}{oursOn,7:F2} ms{oursOff,7:F2} ms{oursOn - oursOff,8:F2} ms");
         Print($"{"bare raylib",-18}{bareOn,7:F2} ms{bareOff,7:F2} ms{bareOn - bareOff,8:F2} ms");
         Print($"pass cost ratio ours/bare: {(oursOn - oursOff) / (bareOn - bareOff):F2} (target <= 1.20)");
         Print($"mask pixels / screen pixels: {maskPixels}/{screenPixels} = {maskPixels / (double)screenPixels:F4} (1/16 = 0.0625)");
         return 0;
-    }
-
-    private static double MillisecondsPerFrame(Action frame)
-    {
-        long start = Stopwatch.GetTimestamp();
-        Repeat(frame, FramesPerRound);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerRound;
-    }
-
-    private static void Repeat(Action frame, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            frame();
-        }
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 
     private static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));

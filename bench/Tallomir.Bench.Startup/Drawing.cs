@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Tallomir.Bench.Render;
 using Tallomir.Desktop.Backend;
@@ -12,45 +11,12 @@ namespace Tallomir.Bench.Startup;
 /// </summary>
 internal static class Drawing
 {
-    private const int WarmupFrames = 120;
-    private const int FramesPerRound = 240;
-    private const int Rounds = 7;
-
     public static void Run()
     {
         using var backend = new RaylibBackend(new RaylibBackendOptions("Tallomir drawing bench", Mute: true, VSync: false));
         var ours = new AquariumFrames(backend) { Pass = false };
         using var bare = new BarePass(backend.Screen.Width, backend.Screen.Height, ours.SpriteCount);
-        (Action Frame, List<double> Times)[] runs = [(ours.Frame, []), (() => bare.Frame(pass: false), [])];
-        foreach ((Action frame, _) in runs)
-        {
-            Repeat(frame, WarmupFrames);
-        }
-
-        for (int round = 0; round < Rounds; round++)
-        {
-            foreach ((Action frame, List<double> times) in runs)
-            {
-                long started = Stopwatch.GetTimestamp();
-                Repeat(frame, FramesPerRound);
-                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds / FramesPerRound);
-            }
-        }
-
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Median(runs[0].Times):F3} {Median(runs[1].Times):F3} {ours.SpriteCount}"));
-    }
-
-    private static void Repeat(Action frame, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            frame();
-        }
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
+        double[] medians = AlternatingRounds.MedianMilliseconds(ours.Frame, () => bare.Frame(pass: false));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{medians[0]:F3} {medians[1]:F3} {ours.SpriteCount}"));
     }
 }
