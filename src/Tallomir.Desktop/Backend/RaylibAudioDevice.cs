@@ -137,7 +137,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             for (int i = 0; i < samples.Length; i++)
             {
-                pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+                pcm[i] = WavWriter.ToPcm(samples[i]);
             }
 
             // raylib copies the samples into its own buffer.
