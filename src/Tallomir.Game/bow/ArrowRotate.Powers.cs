@@ -137,6 +137,11 @@ public sealed partial class ArrowRotate
         List<SceneObject> selected = Manager is { } manager
             ? [.. manager.instantiatedfish.Where(fish => fish.IsPresent() && fish.Name.StartsWith(SelectedName, StringComparison.Ordinal))]
             : [];
+        if (selected.Count > 0)
+        {
+            Audio.AudioManager.instance?.Playthunder();
+        }
+
         for (int i = 0; i < selected.Count && i < lightobj.Length; i++)
         {
             Strike(lightobj[i], new Vector2(StartPos.X, StartPos.Y), selected[i]);

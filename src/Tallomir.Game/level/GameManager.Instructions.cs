@@ -123,7 +123,7 @@ public sealed partial class GameManager
             }
 
             SetShown(check?.Owner, true);
-            // The task-accomplished cue belongs here once the game has sound cues.
+            Audio.AudioManager.instance?.TaskAccomplished();
             Globals.completedfish++;
             if (Globals.completedfish >= 2)
             {

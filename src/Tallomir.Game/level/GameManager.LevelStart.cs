@@ -38,6 +38,7 @@ public sealed partial class GameManager
         Globals.LevelPressed = index;
         BeginAttempt();
         SetIntructionDetail();
+        Audio.AudioManager.instance?.PlayBtnAudio();
     }
 
     /// <summary>Selects entry <paramref name="_Levelno"/> of the bonus or the regular list; an index outside the list is refused and logged.</summary>

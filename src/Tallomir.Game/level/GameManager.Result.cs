@@ -73,7 +73,7 @@ public sealed partial class GameManager
     {
         SetShown(Revivebtn?.Owner, false);
         Globals.isgameover = true;
-        // The task-accomplished cue belongs here once the game has sound cues.
+        Audio.AudioManager.instance?.TaskAccomplished();
         int points = Globals.currentpoints;
         int coins = (points / PointsPerCoin) + Globals.doubleaimExtracoin;
         Globals.levelcoin = coins;

@@ -18,5 +18,6 @@ public static class GameStatics
         Collector.Instance = null;
         Ads.AdsManager.inst = null;
         Shop.OnEnablePopup.inst = null;
+        Audio.AudioManager.instance = null;
     }
 }

@@ -30,6 +30,7 @@ public sealed class ShakeLevelComplete : Behaviour
         CoinText.Text = "0";
         if (Globals.levelcoin != 0)
         {
+            Audio.AudioManager.instance?.PlayCoinSound();
             StartRoutine(TextUpdater(CoinText, Globals.levelcoin), nameof(TextUpdater));
         }
 
@@ -39,6 +40,8 @@ public sealed class ShakeLevelComplete : Behaviour
             ads.RequestAndLoadRewardedAd();
         }
     }
+
+    protected override void OnDeactivate() => Audio.AudioManager.instance?.StopCoinSound();
 
     /// <summary>Counts <paramref name="text"/> up by one from what it shows to <paramref name="target"/>.</summary>
     public static IEnumerator TextUpdater(Label text, int target)

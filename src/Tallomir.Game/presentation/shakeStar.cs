@@ -58,5 +58,6 @@ public sealed class shakeStar : Behaviour
         }
 
         star.Rect.SizeDelta = restSize;
+        Audio.AudioManager.instance?.PlayStarSound();
     }
 }

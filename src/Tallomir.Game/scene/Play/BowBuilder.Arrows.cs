@@ -2,6 +2,8 @@ using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
+using Tallomir.Game.Sound;
+using Tallomir.Platform.Audio;
 using Tallomir.Platform.Physics;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
@@ -10,7 +12,8 @@ namespace Tallomir.Game.Content.Play;
 
 // The arrow templates. An arrow points along its x axis; its units are those of the arrow parent.
 // Child 0 is the head (where a blast goes off), child 1 the nock, which the string holds while
-// the arrow is drawn. The collider is off while the arrow sits on the bow; the launch turns it on.
+// the arrow is drawn. Its audio channel holds the hit sound. The collider is off while the arrow
+// sits on the bow; the launch turns it on.
 public static partial class BowBuilder
 {
     /// <summary>Where an arrow's nock is, in its own frame: on the string's rest point when the arrow sits at rest.</summary>
@@ -29,6 +32,7 @@ public static partial class BowBuilder
         arrow.Layer = layer;
         arrow.Add(new SpriteRenderer { Sprite = picture, SortingLayer = sortingLayer, OrderInLayer = ArrowOrder });
         arrow.Add(new BoxCollider { Size = ArrowHitSize, Offset = new Vector2(TipX - ArrowHitSize.X / 2f, 0f), Enabled = false });
+        arrow.Add(new AudioChannel { Clip = GameSounds.Shared.ArrowHit });
         arrow.Add<ArrowFunction>();
         arrow.Add<ArrowFlight>();
         scene.Create("Head", arrow).Transform.LocalPosition = new Vector2(TipX, 0f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
+using Tallomir.Game.Sound;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Physics;
 using Tallomir.Platform.Rendering;
@@ -103,6 +104,9 @@ public static partial class BowBuilder
             B_ArrowInstPos2 = new Vector2(ArrowRotate.RestArrowX, FanRise(ArrowRotate.TripleFan[1])),
             B_ArrowInstPos3 = new Vector2(ArrowRotate.RestArrowX, FanRise(ArrowRotate.TripleFan[2])),
             Force = InitialForce,
+            stringPull = GameSounds.Shared.StringPull,
+            stringRelease = GameSounds.Shared.StringRelease,
+            arrowSwoosh = GameSounds.Shared.ArrowSwoosh,
         });
 
         BuildPowers(scene, bow, arrowRotate, sortingLayer);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallomir.Game.Art;
+using Tallomir.Game.Audio;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
@@ -52,6 +53,7 @@ public static partial class GameScene
         kit.Panel(won, Theme.Well);
         kit.TextAt("ScoreCaption", won, 28f, 0f, 300f, 76f, "Score", 34f, Theme.Caption, TextAnchor.MiddleLeft);
         manager.levelscoretext = kit.TextAt(nameof(GameManager.levelscoretext), won, inner - 328f, 0f, 300f, 76f, "0", 46f, Theme.Body, TextAnchor.MiddleRight, bold: true);
+        won.Add<TotalScoreCue>();
         manager.scoretextwinobj = won;
 
         SceneObject lose = kit.At(nameof(GameManager.scoretextlooseobj), card, ScreenKit.DialogPadding, 364f, inner, 160f);

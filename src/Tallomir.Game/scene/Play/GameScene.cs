@@ -35,6 +35,7 @@ public static partial class GameScene
             var kit = new ScreenKit(scene, GameArt.Shared);
             SceneObject managerObject = scene.Create(nameof(GameManager));
             GameManager manager = managerObject.Add<GameManager>();
+            BuildAudio(scene);
             BuildWorld(scene, kit.Art, manager, waterEffect);
             LoadLevels(scene, manager);
             BuildBowPieces(manager);

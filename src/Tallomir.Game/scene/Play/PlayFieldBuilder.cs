@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
+using Tallomir.Game.Sound;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Physics;
 using Tallomir.Platform.Rendering;
@@ -183,7 +184,7 @@ public static class PlayFieldBuilder
     private static SceneObject BuildWatcher(Scene scene)
     {
         SceneObject watcher = scene.Create(TrippleshootedTemplateName);
-        watcher.Add(new GetTrippleShotCall { audioS = watcher.Add<AudioChannel>() });
+        watcher.Add(new GetTrippleShotCall { audioS = watcher.Add(new AudioChannel { Clip = GameSounds.Shared.Star }) });
         return watcher;
     }
 }
