@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tallomir.Game.Audio;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Audio;
@@ -147,5 +148,20 @@ public sealed class AudioManagerTests
         Assert.True(plays.Take(3).SequenceEqual(["play TaskAccomplished", "play Coin", "play Win"]), string.Join(", ", device.Events));
         Assert.Equal(3, device.Events.Count(entry => entry == "play Star"));
         Assert.Empty(world.Problems);
+    }
+
+    [Theory]
+    [InlineData("NewFishTarget1", true)]
+    [InlineData("NewFishTarget3", false)]
+    public void LightningPlaysTheThunderOnlyWhenItFindsAFishToStrike(string kind, bool thunder)
+    {
+        world.StartLevel();
+        world.EmptyTheSea();
+        world.Spawn(1, new Vector2(-2f, 1f));
+        device.Events.Clear();
+
+        world.Bow.ActivateLightningShock(Vector3.Zero, kind);
+
+        Assert.Equal(thunder ? ["play Thunder"] : [], device.Events);
     }
 }

@@ -81,6 +81,21 @@ public sealed class GameSoundsTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void ASilentDeviceTimesASynthesisedClipWithoutMakingItsSamples()
+    {
+        var clip = new AudioClip("Unheard", 1000, 500, () => throw new InvalidOperationException("A silent device synthesised a clip."));
+        var device = new SilentAudioDevice();
+
+        int voice = device.Play(clip, 1f, loop: false);
+        device.Advance(0.4f);
+
+        Assert.True(device.IsPlaying(voice));
+        device.Advance(0.2f);
+        Assert.False(device.IsPlaying(voice));
+        Assert.False(clip.HasSamples);
+    }
+
+    [Fact]
     public void ASynthesisThatMakesTheWrongNumberOfSamplesIsRefused()
     {
         var clip = new AudioClip("Short", 1000, 250, () => new float[249]);
