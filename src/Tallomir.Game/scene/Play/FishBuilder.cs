@@ -82,7 +82,7 @@ public static class FishBuilder
 
     /// <summary>
     /// Registers the fish templates on <paramref name="scene"/>, sets <paramref name="manager"/>'s
-    /// <c>fishes</c>, <c>SpoilerFishPrefab</c>, <c>SharkFishPrefab</c> and its anchors, and sets up
+    /// <c>fishes</c>, <c>SpoilerFishPrefab</c>, <c>SharkFishPrefab</c> with <c>sharkRule</c> and its anchors, and sets up
     /// the physics layers. Call it after the basket (<c>Collectorobj</c>) exists, whose children the
     /// basket points become, and before the level table is read, so its fish lists name these templates.
     /// </summary>
@@ -105,8 +105,16 @@ public static class FishBuilder
         manager.SpoilerFishPrefab = scene.Templates.Register(spoiler.Name, building => BuildSpoiler(building, spoiler));
         var shark = new FishLook(SharkTemplateName, Tags.SharkFish, PhysicsLayers.Fish, art.Shark, Order: 9);
         manager.SharkFishPrefab = scene.Templates.Register(shark.Name, building => BuildShark(building, shark));
+        manager.sharkRule = Sharks;
         BuildAnchors(scene, manager);
     }
+
+    /// <summary>
+    /// Sharks visit from the third stage on (the stages share the 80 regular levels evenly, so it
+    /// opens at index 32): one shark per attempt, 12 s into the level, once the player has learnt
+    /// the plain fish and the tough ones.
+    /// </summary>
+    public static readonly SharkRule Sharks = new(FirstLevelIndex: 32, IntervalSeconds: 12f, Count: 1);
 
     /// <summary>The shark's template name; its copies are named after it.</summary>
     public const string SharkTemplateName = "NewSharkFish";
