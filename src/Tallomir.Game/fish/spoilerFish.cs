@@ -91,8 +91,11 @@ public sealed class spoilerFish : Swimmer
         ShowHealth();
     }
 
-    /// <summary>The bow met by a solid collider breaks whether or not the fish is charging.</summary>
-    protected override void OnCollisionContact(SceneObject other)
+    /// <summary>
+    /// The bow met by a solid collider (the fish's hull against the bow's guard) breaks whether or
+    /// not the fish is charging, so long as the fish is alive and the level is not being weighed.
+    /// </summary>
+    public void SolidContact(SceneObject other)
     {
         if (other.Tag == Tags.Bow && Owner.Tag == Tags.SpoilerFish && !Globals.GameComplete)
         {
@@ -101,11 +104,18 @@ public sealed class spoilerFish : Swimmer
         }
     }
 
+    protected override void OnCollisionContact(SceneObject other) => SolidContact(other);
+
+    /// <summary>
+    /// Turned away by the shield, the fish gives up its charge: left charging, it would still break
+    /// the bow through the bow's trigger on its way out.
+    /// </summary>
     protected override void OnTriggerContact(SceneObject other)
     {
         if (other.Tag == Tags.Shield && Owner.Tag == Tags.SpoilerFish && !Globals.GameComplete)
         {
             Leave();
+            isAtack = false;
         }
 
         if (other.Tag == Tags.Bow && isAtack && !Globals.GameComplete)

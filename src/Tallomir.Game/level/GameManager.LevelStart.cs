@@ -116,12 +116,21 @@ public sealed partial class GameManager
             spoilerfishSpawnCount = currentleveldetail.spoilerspawncount;
         }
 
+        DealSharks();
         starttimerOctopus = currentleveldetail.wantOctopus;
         if (starttimerOctopus)
         {
             OctopusfishTimeCount = currentleveldetail.Octopusspawntime;
             OctopusfishSpawnCount = currentleveldetail.Octopusspawncount;
         }
+    }
+
+    /// <summary>The shark timer and count of this attempt: a level the rule does not visit gets none, whatever the last one left.</summary>
+    private void DealSharks()
+    {
+        starttimerShark = sharkRule is not null && sharkRule.Visits(Globals.LevelPressed, currentleveldetail.isbonuslevel);
+        SharkfishSpawnCount = starttimerShark ? sharkRule!.Count : 0;
+        SharkfishTimeCount = starttimerShark ? sharkRule!.IntervalSeconds : 0f;
     }
 
     /// <summary>

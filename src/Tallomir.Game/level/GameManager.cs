@@ -259,7 +259,7 @@ public sealed partial class GameManager : Behaviour
 
     public bool starttimerspoiler;
 
-    /// <summary>Set only by the scene; no level start resets it.</summary>
+    /// <summary>Dealt afresh from <see cref="sharkRule"/> at every level start.</summary>
     public int SharkfishSpawnCount;
 
     public float SharkfishTimeCount;
@@ -267,6 +267,9 @@ public sealed partial class GameManager : Behaviour
     public float tracktimerShark;
 
     public bool starttimerShark;
+
+    /// <summary>The scene's shark visits; without one no shark comes.</summary>
+    public SharkRule? sharkRule;
 
     public int OctopusfishSpawnCount;
 

@@ -6,8 +6,11 @@ namespace Tallomir.Game.Level;
 /// The game scene's object layers and which of them touch, in one place. Fish pass through fish,
 /// so schools cross and dead fish pile into the basket; arrows touch fish but not each other, so
 /// the three arrows of a triple shot fly apart untouched; the bow is touched only by the spoiler
-/// fish, whose charge breaks it, so other fish swim past it and arrows leave it freely. Everything
-/// else, the basket's catch area included, sits on "Default" and touches every layer.
+/// fish, whose charge breaks it, so other fish swim past it and arrows leave it freely. The bow's
+/// solid guard and the spoiler fish's solid hull touch each other and nothing else: that pair gives
+/// the collision contact that breaks the bow, while arrows still pass through the spoiler fish's
+/// trigger body. Everything else, the basket's catch area included, sits on "Default" and touches
+/// every layer.
 /// </summary>
 public static class PhysicsLayers
 {
@@ -15,6 +18,8 @@ public static class PhysicsLayers
     public const string SpoilerFishName = "SpoilerFish";
     public const string ArrowName = "Arrow";
     public const string BowName = "Bow";
+    public const string BowGuardName = "BowGuard";
+    public const string SpoilerHullName = "SpoilerHull";
 
     /// <summary>Every numbered fish kind, and whatever else swims and can be shot.</summary>
     public const int Fish = 8;
@@ -28,6 +33,12 @@ public static class PhysicsLayers
     /// <summary>The bow. Layer 11 stays free for the water mask, numbered as in the aquarium.</summary>
     public const int Bow = 12;
 
+    /// <summary>The bow's solid guard, met only by <see cref="SpoilerHull"/>.</summary>
+    public const int BowGuard = 13;
+
+    /// <summary>The spoiler fish's solid hull, which meets only <see cref="BowGuard"/>.</summary>
+    public const int SpoilerHull = 14;
+
     /// <summary>Names the layers of <paramref name="scene"/> and sets who touches whom; running it again changes nothing.</summary>
     public static void Install(Scene scene)
     {
@@ -36,6 +47,8 @@ public static class PhysicsLayers
         scene.Layers.Define(SpoilerFish, SpoilerFishName);
         scene.Layers.Define(Arrow, ArrowName);
         scene.Layers.Define(Bow, BowName);
+        scene.Layers.Define(BowGuard, BowGuardName);
+        scene.Layers.Define(SpoilerHull, SpoilerHullName);
         var physics = scene.Physics;
         physics.SetLayerCollision(Fish, Fish, false);
         physics.SetLayerCollision(Fish, SpoilerFish, false);
@@ -43,5 +56,10 @@ public static class PhysicsLayers
         physics.SetLayerCollision(Arrow, Arrow, false);
         physics.SetLayerCollision(Fish, Bow, false);
         physics.SetLayerCollision(Arrow, Bow, false);
+        for (int layer = 0; layer < Layers.Count; layer++)
+        {
+            physics.SetLayerCollision(BowGuard, layer, layer == SpoilerHull);
+            physics.SetLayerCollision(SpoilerHull, layer, layer == BowGuard);
+        }
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
@@ -16,6 +18,29 @@ public sealed class OctopusTests
     private readonly GameHarness world = HitsPlay.Start();
 
     private GameManager Manager => world.Manager;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AnOctopusDrawnAboutTheSpoilerFishsSizeNeverCoversTheBowOrTheBasketOnItsVisit(int entry)
+    {
+        SceneObject octopus = world.Scene.Instantiate(Manager.SumbrinePrefab!, Manager.OctopusPos[entry].Position, parent: Manager.spawnfishParent);
+        Vector2 half = octopus.Transform.GetChild(0).Owner.Get<SpriteRenderer>()!.Sprite!.WorldSize * OctopusBuilder.Scale / 2f;
+        Vector2 spoiler = FishArt.Shared.Spoiler.Sprite.WorldSize;
+        Assert.InRange(half.X * 2f, spoiler.X * 0.6f, spoiler.X * 1.2f);
+        (Vector2 Centre, Vector2 Half) bow = (GameScene.BowPosition, BowBuilder.GuardSize / 2f);
+        (Vector2 Centre, Vector2 Half) basket = (Manager.Collectorobj!.Transform.Position, Manager.backsr!.Sprite!.WorldSize / 2f);
+
+        for (float waited = 0f; octopus.IsPresent() && waited < 60f; waited += HitsPlay.FrameSeconds)
+        {
+            world.Step();
+            Vector2 at = octopus.Transform.Position;
+            Assert.False(Overlap(at, half, bow), $"the octopus at {at} covers the bow");
+            Assert.False(Overlap(at, half, basket), $"the octopus at {at} covers the basket");
+        }
+
+        Assert.True(octopus.IsMissing());
+    }
 
     [Theory]
     [InlineData(1)]
@@ -110,4 +135,7 @@ public sealed class OctopusTests
 
         Assert.Empty(world.CopiesOf(OctopusBuilder.EggTemplateName));
     }
+
+    private static bool Overlap(Vector2 centre, Vector2 half, (Vector2 Centre, Vector2 Half) other) =>
+        MathF.Abs(centre.X - other.Centre.X) < half.X + other.Half.X && MathF.Abs(centre.Y - other.Centre.Y) < half.Y + other.Half.Y;
 }

@@ -171,6 +171,39 @@ public sealed class SpecialFishTests
     }
 
     [Theory]
+    [InlineData(Tags.SpoilerFish, false, true)]
+    [InlineData(Tags.DeadFishSpoiler, false, false)]
+    [InlineData(Tags.SpoilerFish, true, false)]
+    public void ASpoilerFishThatIsNotChargingBreaksTheBowBySolidContactWhileAliveAndTheLevelIsOn(string tag, bool gameComplete, bool breaks)
+    {
+        spoilerFish fish = Spoiler(new Vector2(0f, 0f));
+        fish.Owner.Tag = tag;
+        Globals.GameComplete = gameComplete;
+        Assert.False(fish.isAtack);
+
+        fish.Transform.Position = world.Bow.Transform.Position;
+        world.StepSeconds(0.1f);
+
+        Assert.Equal(breaks, !Manager.bow!.ActiveSelf);
+        Assert.Equal(breaks, fish.attackover);
+    }
+
+    [Fact]
+    public void TheShieldTurnsAChargingSpoilerFishAwayAndEndsItsCharge()
+    {
+        spoilerFish fish = Spoiler(new Vector2(0f, 0f));
+        fish.Currenttargetmovement = fish.MAxtargetmovement - 1;
+        fish.FindTarget();
+        SceneObject shield = world.Scene.Create("TestShield");
+        shield.Tag = Tags.Shield;
+        shield.Add(new Tallomir.Platform.Physics.CircleCollider { Radius = 1f, IsTrigger = true });
+        world.StepSeconds(0.1f);
+        Assert.True(fish.attackover);
+        Assert.False(fish.isAtack);
+        Assert.Contains(fish.targetTransform!, Manager.afterattacked);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheShieldTurnsTheSpoilerFishAwayAndNeitherShieldNorBowCountOnceTheLevelIsBeingWeighed(bool gameComplete)

@@ -1,5 +1,7 @@
+using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Input;
+using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
@@ -94,4 +96,40 @@ public sealed class ArrivalTests
         Assert.All(screen.Manager.makelevel.Skip(5), level => Assert.Equal((true, 20f, 1), (level.wantOctopus, level.Octopusspawntime, level.Octopusspawncount)));
         Assert.False(screen.Manager.starttimerOctopus);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    [InlineData(31, 0)]
+    [InlineData(32, 1)]
+    [InlineData(79, 1)]
+    public void ASharkVisitsFromTheThirdStageOnOnceTwelveSecondsHavePassed(int index, int expectedSharks)
+    {
+        screen.Play(index);
+
+        screen.Step(48);
+        Assert.Empty(Sharks());
+        screen.Step(12);
+
+        Assert.Equal(expectedSharks, Sharks().Count);
+    }
+
+    [Fact]
+    public void EveryLevelStartDealsTheSharkAfreshSoALateLevelGetsOneEachTimeAndAnEarlyOneNone()
+    {
+        screen.Play(32);
+        screen.Step(60);
+        Assert.Single(Sharks());
+        Assert.Equal(0, screen.Manager.SharkfishSpawnCount);
+
+        screen.Play(0);
+        screen.Step(60);
+        Assert.Empty(Sharks());
+
+        screen.Play(32);
+        screen.Step(60);
+        Assert.Single(Sharks());
+    }
+
+    private List<SceneObject> Sharks() => [.. screen.FishNamed(FishBuilder.SharkTemplateName)];
 }

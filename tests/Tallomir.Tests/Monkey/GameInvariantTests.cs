@@ -1,4 +1,7 @@
+using System.Numerics;
+using Tallomir.Game.Bow;
 using Tallomir.Game.Content.Play;
+using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
@@ -36,6 +39,33 @@ public sealed class GameInvariantTests : GameStaticsTest
             game.Manager.levelclearedstatus!.Text = GameManager.FailedStatus;
         },
         ["an attempt's panels only over the play screen"] = (game, _) => game.Manager!.instructionPanel!.SetActive(true),
+        ["an inflated blowfish is alive"] = (game, _) =>
+        {
+            var blowfish = Swimming<MoveBlowFish>(game, game.Manager!.fishes[7]!);
+            blowfish.isin = true;
+            blowfish.Owner.Tag = Tags.DeadFishBlow;
+        },
+        ["a tough fish's health never rises"] = (game, rule) =>
+        {
+            var madFish = Swimming<MoveMadFish>(game, game.Manager!.fishes[8]!);
+            rule.Check(game);
+            madFish.Health++;
+        },
+        ["a leaving spoiler fish is gone within 15 s"] = (game, rule) =>
+        {
+            var spoiler = Swimming<spoilerFish>(game, game.Manager!.SpoilerFishPrefab!);
+            spoiler.attackover = true;
+            spoiler.outtransform = game.Manager.afterattacked[0];
+            RunFor(game, rule, spoilerFish.LeaveSeconds + 0.5f);
+        },
+        ["powers end on time"] = (game, rule) =>
+        {
+            game.Manager!.bow!.SetActive(true);
+            ArrowRotate bow = ArrowRotate.Instance!;
+            bow.ActivateShield();
+            bow.CancelInvoke(nameof(ArrowRotate.DeativateShield));
+            RunFor(game, rule, ArrowRotate.ShieldSeconds + 0.5f);
+        },
         ["scene object count bounded"] = (game, _) =>
         {
             for (int i = 0; i <= GameInvariants.MaxSceneObjects; i++)
@@ -102,6 +132,26 @@ public sealed class GameInvariantTests : GameStaticsTest
         game.Manager.level!.SetActive(true);
         game.Manager.PlayLevel("0", false);
         game.App.RunFrame();
+    }
+
+    /// <summary>A copy of a fish template put in among the level's fish, still.</summary>
+    private static T Swimming<T>(GameView game, Template template)
+        where T : Swimmer
+    {
+        T fish = game.Scene.Instantiate(template, Vector2.Zero, parent: game.Manager!.spawnfishParent).Get<T>()!;
+        fish.StopMoving();
+        return fish;
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of scaled time, the rule looking after each as the monkey's does.</summary>
+    private static void RunFor(GameView game, IInvariant rule, float seconds)
+    {
+        double until = game.Scene.Time.Now + seconds;
+        while (game.Scene.Time.Now < until)
+        {
+            game.App.RunFrame();
+            rule.Check(game);
+        }
     }
 
     private static SceneObject Destroyed(GameView game)

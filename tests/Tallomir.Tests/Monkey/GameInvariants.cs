@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 
@@ -31,8 +32,18 @@ internal static class GameInvariants
         new Invariant("scene object count bounded", ObjectCountBounded),
         new Invariant("Next offered only after a clear", NextOnlyAfterAClear),
         new Invariant("an attempt's panels only over the play screen", AttemptPanelsOnlyOverPlay),
+        new Invariant("an inflated blowfish is alive", InflatedBlowfishAlive),
+        new ToughFishHealthInvariant(),
+        new LeavingSpoilerInvariant(),
+        new PowerTimersInvariant(),
         new StuckInvariant(),
     ];
+
+    private static string? InflatedBlowfishAlive(GameView game)
+    {
+        MoveBlowFish? dead = SpecialFishView.Swimming<MoveBlowFish>(game).FirstOrDefault(fish => fish.isin && (fish.Owner.Tag != Tags.Blow || !fish.ismove));
+        return dead is null ? null : $"{dead.Owner.Name} is inflated with tag {dead.Owner.Tag} and ismove {dead.ismove}";
+    }
 
     private static string? OneTopScreen(GameView game)
     {

@@ -40,6 +40,12 @@ public static partial class BowBuilder
     /// <summary>The string's rest point in the bow's frame (its aim is +x).</summary>
     public static readonly Vector2 StringRest = new(-BowPainter.StringOffset, 0f);
 
+    /// <summary>The name of the bow's solid guard.</summary>
+    public const string GuardName = "BowGuard";
+
+    /// <summary>The guard's box in the bow's frame, world units: the limbs from tip to tip.</summary>
+    public static readonly Vector2 GuardSize = new(1.0f, 2f * BowPainter.TipReach);
+
     private const int BowOrder = 0;
     private const int StringOrder = 1;
     private const int ArrowOrder = 2;
@@ -71,6 +77,7 @@ public static partial class BowBuilder
         bow.Add(new SpriteRenderer { Sprite = art.Limbs, FlipX = true, SortingLayer = sortingLayer, OrderInLayer = BowOrder });
         bow.Add(new BoxCollider { Size = PressArea, Offset = PressAreaOffset, IsTrigger = true });
         bow.Add<AudioChannel>();
+        Guard(scene, bow);
 
         List<Transform?> anchors =
         [
@@ -111,6 +118,18 @@ public static partial class BowBuilder
 
         BuildPowers(scene, bow, arrowRotate, sortingLayer);
         return BuildNoArrowPopup(scene, noticeParent, skin, bow, arrowRotate);
+    }
+
+    /// <summary>
+    /// The bow's solid guard round its limbs, tagged "Bow" like the bow: on a layer only the spoiler
+    /// fish's hull meets, so the fish's collision breaks the bow while arrows and other fish pass.
+    /// </summary>
+    private static void Guard(Scene scene, SceneObject bow)
+    {
+        SceneObject guard = scene.Create(GuardName, bow);
+        guard.Tag = Tags.Bow;
+        guard.Layer = PhysicsLayers.BowGuard;
+        guard.Add(new BoxCollider { Size = GuardSize });
     }
 
     private static Transform Anchor(Scene scene, SceneObject bow, string name, Vector2 localPosition)

@@ -82,7 +82,7 @@ public static class FishBuilder
 
     /// <summary>
     /// Registers the fish templates on <paramref name="scene"/>, sets <paramref name="manager"/>'s
-    /// <c>fishes</c>, <c>SpoilerFishPrefab</c>, <c>SharkFishPrefab</c> and its anchors, and sets up
+    /// <c>fishes</c>, <c>SpoilerFishPrefab</c>, <c>SharkFishPrefab</c> with <c>sharkRule</c> and its anchors, and sets up
     /// the physics layers. Call it after the basket (<c>Collectorobj</c>) exists, whose children the
     /// basket points become, and before the level table is read, so its fish lists name these templates.
     /// </summary>
@@ -105,8 +105,16 @@ public static class FishBuilder
         manager.SpoilerFishPrefab = scene.Templates.Register(spoiler.Name, building => BuildSpoiler(building, spoiler));
         var shark = new FishLook(SharkTemplateName, Tags.SharkFish, PhysicsLayers.Fish, art.Shark, Order: 9);
         manager.SharkFishPrefab = scene.Templates.Register(shark.Name, building => BuildShark(building, shark));
+        manager.sharkRule = Sharks;
         BuildAnchors(scene, manager);
     }
+
+    /// <summary>
+    /// Sharks visit from the third stage on (the stages share the 80 regular levels evenly, so it
+    /// opens at index 32): one shark per attempt, 12 s into the level, once the player has learnt
+    /// the plain fish and the tough ones.
+    /// </summary>
+    public static readonly SharkRule Sharks = new(FirstLevelIndex: 32, IntervalSeconds: 12f, Count: 1);
 
     /// <summary>The shark's template name; its copies are named after it.</summary>
     public const string SharkTemplateName = "NewSharkFish";
@@ -173,13 +181,38 @@ public static class FishBuilder
     private static SceneObject BuildShark(Scene scene, FishLook look) =>
         BuildFish(scene, look with { Trigger = true, Reversed = true }, new MoveShark { sharattacktimeafter = 4f, sharkcooldowntime = 1.5f });
 
-    /// <summary>The spoiler fish, its health bar over its back.</summary>
+    /// <summary>The spoiler fish, its health bar over its back and its solid hull, which breaks the bow on contact.</summary>
     private static SceneObject BuildSpoiler(Scene scene, FishLook look)
     {
         var spoiler = new spoilerFish { MAxtargetmovement = SpoilerRoutes };
-        SceneObject fish = BuildFish(scene, look with { Trigger = true, Reversed = true }, spoiler);
+        FishLook reversed = look with { Trigger = true, Reversed = true };
+        SceneObject fish = BuildFish(scene, reversed, spoiler);
         spoiler.Healthslider = HealthBarOver(scene, fish, look.Picture);
+        Hull(scene, fish, reversed);
         return fish;
+    }
+
+    /// <summary>
+    /// A solid copy of the fish's outline on the hull layer, which touches only the bow's guard. Its
+    /// body is held still by the simulation, so it never pushes the fish or the bow; it only rides
+    /// along with the fish and reports the contact.
+    /// </summary>
+    private static void Hull(Scene scene, SceneObject fish, FishLook look)
+    {
+        SceneObject hull = scene.Create("Hull", fish);
+        hull.Layer = PhysicsLayers.SpoilerHull;
+        hull.Add(new Rigidbody { GravityScale = 0f, Constraints = BodyConstraints.FreezeAll });
+        var outline = new PolygonCollider();
+        outline.SetPoints(Oval(BodyCentre(look), look.Picture.BodyRadii));
+        hull.Add(outline);
+        hull.Add<SpoilerHull>();
+    }
+
+    /// <summary>The centre of the fish's body in its own frame, mirrored with the picture.</summary>
+    private static Vector2 BodyCentre(FishLook look)
+    {
+        Vector2 centre = look.Picture.BodyCentre;
+        return look.Reversed ? centre with { X = -centre.X } : centre;
     }
 
     /// <summary>The piranha's mouth: a trigger round its jaw, shut until a dash opens it. It sits on the default layer, which touches fish.</summary>
@@ -214,8 +247,7 @@ public static class FishBuilder
         fish.Layer = look.Layer;
         fish.Add(new Rigidbody { GravityScale = 0f, Constraints = BodyConstraints.FreezeRotation });
         var outline = new PolygonCollider { IsTrigger = look.Trigger };
-        Vector2 centre = look.Reversed ? picture.BodyCentre with { X = -picture.BodyCentre.X } : picture.BodyCentre;
-        outline.SetPoints(Oval(centre, picture.BodyRadii));
+        outline.SetPoints(Oval(BodyCentre(look), picture.BodyRadii));
         fish.Add(outline);
 
         SceneObject pictureObject = scene.Create("Picture", fish);

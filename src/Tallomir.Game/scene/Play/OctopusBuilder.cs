@@ -36,17 +36,26 @@ public static class OctopusBuilder
     /// <summary>Seconds a gift shows before it goes.</summary>
     public const float GiftSeconds = 2.5f;
 
-    /// <summary>Entry points, world units: just off the left and right edges, high in the water.</summary>
-    public static readonly Vector2[] EntryPoints = [new(-11.5f, 2.6f), new(11.5f, 2.2f)];
+    /// <summary>
+    /// The octopus's scale: its picture is painted large, and drawn at this scale it is about one
+    /// and a half fish long, as big as the spoiler fish.
+    /// </summary>
+    public const float Scale = 0.6f;
 
-    /// <summary>Wander targets, world units: across the upper water, so eggs sink past the fish.</summary>
+    /// <summary>Entry points, world units: just off the left and right edges, high enough that the octopus passes above the bow's tip.</summary>
+    public static readonly Vector2[] EntryPoints = [new(-11.5f, 3.0f), new(11.5f, 3.3f)];
+
+    /// <summary>
+    /// Wander targets, world units: across the upper water between the basket's side and the bow's,
+    /// so the octopus never covers the bow and its eggs sink past the fish, clear of both.
+    /// </summary>
     public static readonly Vector2[] WanderTargets =
     [
-        new(-6.5f, 2.8f), new(-3.0f, 2.2f), new(0.0f, 3.0f), new(3.2f, 2.4f), new(6.0f, 2.9f), new(-1.5f, 1.2f), new(1.8f, 1.5f),
+        new(-4.8f, 2.8f), new(-2.6f, 2.2f), new(0.0f, 3.0f), new(2.6f, 2.4f), new(4.4f, 3.0f), new(-1.5f, 1.4f), new(1.8f, 1.6f),
     ];
 
-    /// <summary>Final points, world units: far enough off the field that the octopus is gone from sight before it is removed.</summary>
-    public static readonly Vector2[] FinalPoints = [new(-13f, 3.2f), new(13f, 3.0f)];
+    /// <summary>Final points, world units: far enough off the field that the octopus is gone from sight before it is removed, and above the bow's tip.</summary>
+    public static readonly Vector2[] FinalPoints = [new(-13f, 3.2f), new(13f, 3.4f)];
 
     private const int Order = 6;
 
@@ -67,6 +76,7 @@ public static class OctopusBuilder
     private static SceneObject BuildOctopus(Scene scene, OctopusPainter.Pictures art, Template egg)
     {
         SceneObject octopus = scene.Create(TemplateName);
+        octopus.Transform.LocalScale = new Vector2(Scale);
         octopus.Add(new Rigidbody { GravityScale = 0f, Constraints = BodyConstraints.FreezeRotation });
         Picture(scene, octopus, "Picture", art.Body, Order);
         Picture(scene, octopus, "Bubbles", art.Bubbles, Order - 1);
