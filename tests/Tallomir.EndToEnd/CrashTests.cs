@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Tallomir.Game.Content.Play;
+using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Storage;
@@ -43,7 +43,7 @@ public sealed class CrashTests : IDisposable
         Assert.Equal(0, HeadlessGame.Run(whole, script).ExitCode);
         TimeSpan runTime = clock.Elapsed;
         Dictionary<string, string> after = Snapshot(whole);
-        Assert.Equal(OldCoins + RateButton.Reward, ReadCoins(whole));
+        Assert.Equal(OldCoins + GameManager.RateReward, ReadCoins(whole));
         Assert.NotEqual(before, after);
 
         var random = new Random(Seed);
@@ -99,7 +99,7 @@ public sealed class CrashTests : IDisposable
 
         int coins = ReadCoins(folder);
         bool rated = ReadRated(folder);
-        if (rated != (coins == OldCoins + RateButton.Reward))
+        if (rated != (coins == OldCoins + GameManager.RateReward))
         {
             return $"rated flag {rated} with {coins} coins";
         }
@@ -146,7 +146,7 @@ public sealed class CrashTests : IDisposable
     private static bool ReadRated(string folder)
     {
         bool rated = false;
-        WithGameStore(folder, _ => rated = InGameData.GetRateUsBool() == RateButton.Rated);
+        WithGameStore(folder, _ => rated = InGameData.GetRateUsBool() == GameManager.Rated);
         return rated;
     }
 
