@@ -70,7 +70,7 @@ public static partial class GameScene
 
     /// <summary>
     /// Turns <paramref name="control"/> into a sound button: the speaker picture at its left, the
-    /// caption in the rest, both kept by one <see cref="onenablemute"/>.
+    /// caption in the rest, both in the button's ink and kept by one <see cref="onenablemute"/>.
     /// </summary>
     private static void MakeSoundButton(ScreenKit kit, SceneObject control, ButtonLook look, float fontSize)
     {
@@ -79,7 +79,7 @@ public static partial class GameScene
         float height = control.Get<UiRect>()!.SizeDelta.Y;
         float icon = height * 0.62f;
         float margin = (height - icon) / 2f;
-        sound.mute = kit.Picture(kit.Anchored(control.Name + "Picture", control, new Vector2(0f, 0.5f), new Vector2(margin, 0f), new Vector2(icon, icon)), kit.Art.SoundOn);
+        sound.mute = kit.Picture(kit.Anchored(control.Name + "Picture", control, new Vector2(0f, 0.5f), new Vector2(margin, 0f), new Vector2(icon, icon)), kit.Art.SoundOn, look.Ink);
         SceneObject label = control.FindChild(control.Name + "Label")!;
         label.Get<UiRect>()!.OffsetMin = new Vector2(margin + icon, 0f);
         sound.caption = label.Get<Label>();

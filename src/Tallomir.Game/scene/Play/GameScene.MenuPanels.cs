@@ -29,12 +29,12 @@ public static partial class GameScene
     {
         const float Width = 700f;
         const float Inner = Width - 2f * ScreenKit.DialogPadding;
-        (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 760f), "Settings");
+        (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 640f), "Settings");
         ControllerHandler hands = BuildHandSelector(kit, root, card, manager, Inner);
-        MakeSoundButton(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 330f, Inner, 96f), ButtonLook.Secondary, 36f);
-        SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 450f, Inner, 96f);
+        MakeSoundButton(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 292f, Inner, 88f), ButtonLook.Secondary, 36f);
+        SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 396f, Inner, 88f);
         MakeSwitch(kit, ads, AdsOnCaption, AdsOffCaption, () => AdsManager.AdsEnabled, on => AdSettings.SetEnabled(InGameData.Store, on), ButtonLook.Secondary, 36f);
-        kit.DialogButtons(card, 600f, 96f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, hands.CloseSetting));
+        kit.DialogButtons(card, 512f, 88f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, hands.CloseSetting));
         manager.SettingController = root;
         root.SetActive(false);
     }
@@ -47,7 +47,7 @@ public static partial class GameScene
     {
         const float Gap = 24f;
         float each = (width - Gap) / 2f;
-        kit.TextAt("HandCaption", card, ScreenKit.DialogPadding, 128f, width, 48f, HandCaption, 32f, Theme.Caption);
+        kit.TextAt("HandCaption", card, ScreenKit.DialogPadding, 124f, width, 44f, HandCaption, 32f, Theme.Caption);
         var hands = root.Add(new ControllerHandler { disSelectenColor = ButtonLook.Quiet.Fill, selectedTextColor = Palette.Ink });
         (hands.leftSide, hands.leftText) = HandButton(kit, card, "LeftHandButton", "Left hand", ScreenKit.DialogPadding, each, () => Choose(GameManager.LeftHandLayout));
         (hands.rightSide, hands.rightText) = HandButton(kit, card, "RightHandButton", "Right hand", ScreenKit.DialogPadding + each + Gap, each, () => Choose(GameManager.RightHandLayout));
@@ -62,7 +62,7 @@ public static partial class GameScene
 
     private static (Image Face, Label Caption) HandButton(ScreenKit kit, SceneObject card, string name, string caption, float x, float width, Action choose)
     {
-        SceneObject control = kit.At(name, card, x, 190f, width, 96f);
+        SceneObject control = kit.At(name, card, x, 176f, width, 88f);
         kit.MakeButton(control, caption, ButtonLook.Quiet, choose, 36f);
         return (control.Get<Image>()!, control.FindChild(name + "Label")!.Get<Label>()!);
     }
