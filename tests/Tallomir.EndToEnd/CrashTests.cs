@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Tallomir.Game.Content.Play;
+using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Storage;
@@ -10,7 +10,8 @@ namespace Tallomir.EndToEnd;
 /// <summary>
 /// The real game killed with SIGKILL at random moments while it earns the rating's coins and
 /// quits: after every kill the store opens without repair, every key holds its value from before
-/// the run or from after it, and the rated flag never stands without its coins.
+/// the run, from a run that did not rate, or from after it, and the rated flag never stands without
+/// its coins.
 /// </summary>
 [Collection(StoreFilesCollection.Name)]
 public sealed class CrashTests : IDisposable
@@ -24,6 +25,10 @@ public sealed class CrashTests : IDisposable
     // the long stay gives the kills a wide window between the reward and the quit save.
     private const string Script = "6.5 click RateButton\n7.0 key Escape\n300 quit\n";
 
+    // The same run without the rating: what the store holds between the start-up's progress save
+    // and the rating's, which saves the progress document again.
+    private const string UnratedScript = "7.0 key Escape\n300 quit\n";
+
     private readonly string root = Path.Combine(Path.GetTempPath(), "tallomir-crash-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose() => Directory.Delete(root, recursive: true);
@@ -35,6 +40,8 @@ public sealed class CrashTests : IDisposable
         string template = Path.Combine(root, "template");
         Directory.CreateDirectory(template);
         File.WriteAllText(script, Script);
+        string unratedScript = Path.Combine(root, "unrated.script");
+        File.WriteAllText(unratedScript, UnratedScript);
         WriteTemplate(template);
         Dictionary<string, string> before = Snapshot(template);
 
@@ -43,8 +50,11 @@ public sealed class CrashTests : IDisposable
         Assert.Equal(0, HeadlessGame.Run(whole, script).ExitCode);
         TimeSpan runTime = clock.Elapsed;
         Dictionary<string, string> after = Snapshot(whole);
-        Assert.Equal(OldCoins + RateButton.Reward, ReadCoins(whole));
+        Assert.Equal(OldCoins + GameManager.RateReward, ReadCoins(whole));
         Assert.NotEqual(before, after);
+        string unrated = CopyOf(template, "unrated");
+        Assert.Equal(0, HeadlessGame.Run(unrated, unratedScript).ExitCode);
+        Dictionary<string, string> between = Snapshot(unrated);
 
         var random = new Random(Seed);
         var problems = new ConcurrentBag<string>();
@@ -60,7 +70,7 @@ public sealed class CrashTests : IDisposable
             {
                 string folder = CopyOf(template, $"kill-{attempts + i}");
                 outcomes[i] = HeadlessGame.RunAndKill(folder, script, delays[i]) ? 1 : 0;
-                if (Check(folder, before, after) is { } problem)
+                if (Check(folder, before, between, after) is { } problem)
                 {
                     problems.Add($"killed after {delays[i].TotalMilliseconds:F0} ms: {problem}");
                 }
@@ -74,7 +84,7 @@ public sealed class CrashTests : IDisposable
     }
 
     // Null when the folder's store is as it must be after any kill; else what is wrong.
-    private static string? Check(string folder, Dictionary<string, string> before, Dictionary<string, string> after)
+    private static string? Check(string folder, Dictionary<string, string> before, Dictionary<string, string> between, Dictionary<string, string> after)
     {
         var repairs = new List<string>();
         Dictionary<string, string> now;
@@ -91,15 +101,15 @@ public sealed class CrashTests : IDisposable
         foreach (string key in before.Keys.Union(after.Keys).Union(now.Keys))
         {
             string? value = now.GetValueOrDefault(key);
-            if (value != before.GetValueOrDefault(key) && value != after.GetValueOrDefault(key))
+            if (value != before.GetValueOrDefault(key) && value != between.GetValueOrDefault(key) && value != after.GetValueOrDefault(key))
             {
-                return $"\"{key}\" holds {value ?? "nothing"}, neither the old {before.GetValueOrDefault(key)} nor the new {after.GetValueOrDefault(key)}";
+                return $"\"{key}\" holds {value ?? "nothing"}, neither the old {before.GetValueOrDefault(key)}, the unrated {between.GetValueOrDefault(key)} nor the new {after.GetValueOrDefault(key)}";
             }
         }
 
         int coins = ReadCoins(folder);
         bool rated = ReadRated(folder);
-        if (rated != (coins == OldCoins + RateButton.Reward))
+        if (rated != (coins == OldCoins + GameManager.RateReward))
         {
             return $"rated flag {rated} with {coins} coins";
         }
@@ -146,7 +156,7 @@ public sealed class CrashTests : IDisposable
     private static bool ReadRated(string folder)
     {
         bool rated = false;
-        WithGameStore(folder, _ => rated = InGameData.GetRateUsBool() == RateButton.Rated);
+        WithGameStore(folder, _ => rated = InGameData.GetRateUsBool() == GameManager.Rated);
         return rated;
     }
 

@@ -24,6 +24,8 @@ public sealed class GameArt
         Arrow = IconPainter.Arrow();
         BowIcon = IconPainter.Bow();
         Pause = IconPainter.Pause();
+        SoundOn = IconPainter.SoundOn();
+        SoundOff = IconPainter.SoundOff();
         Triple = PowerIconPainter.Triple();
         Blast = PowerIconPainter.Blast();
         Smart = PowerIconPainter.Smart();
@@ -61,6 +63,10 @@ public sealed class GameArt
     public Sprite BowIcon { get; }
 
     public Sprite Pause { get; }
+
+    public Sprite SoundOn { get; }
+
+    public Sprite SoundOff { get; }
 
     public Sprite Triple { get; }
 

@@ -135,5 +135,43 @@ public static class IconPainter
         return points;
     }
 
+    /// <summary>A speaker with two sound waves: the sound is on.</summary>
+    public static Sprite SoundOn()
+    {
+        Texture texture = PixelCanvas.Painted("IconSoundOn", 96, 96, canvas =>
+        {
+            Speaker(canvas);
+            var centre = new Vector2(50f, 48f);
+            canvas.FillShape(new Vector2(56f, 14f), new Vector2(94f, 82f), Palette.Foam, at => OnWave(at - centre, 13f, 19f) || OnWave(at - centre, 27f, 33f));
+        });
+        return Finish(texture);
+    }
+
+    /// <summary>The speaker with a red cross where the waves were: the sound is off.</summary>
+    public static Sprite SoundOff()
+    {
+        Texture texture = PixelCanvas.Painted("IconSoundOff", 96, 96, canvas =>
+        {
+            Speaker(canvas);
+            canvas.StrokeLine(new Vector2(60f, 35f), new Vector2(84f, 61f), 8f, Palette.Coral);
+            canvas.StrokeLine(new Vector2(84f, 35f), new Vector2(60f, 61f), 8f, Palette.Coral);
+        });
+        return Finish(texture);
+    }
+
+    /// <summary>The speaker's box and cone, facing right, on the left half of a 96 px icon.</summary>
+    private static void Speaker(PixelCanvas canvas)
+    {
+        canvas.FillRoundedRect(new RectangleF(10f, 36f, 20f, 24f), 4f, Palette.Foam);
+        canvas.FillPolygon([new Vector2(26f, 36f), new Vector2(50f, 14f), new Vector2(50f, 82f), new Vector2(26f, 60f)], Palette.Foam);
+    }
+
+    /// <summary>True inside a ring between <paramref name="inner"/> and <paramref name="outer"/> pixels, within 50 degrees of facing right.</summary>
+    private static bool OnWave(Vector2 offset, float inner, float outer)
+    {
+        float distance = offset.Length();
+        return distance >= inner && distance <= outer && MathF.Abs(MathF.Atan2(offset.Y, offset.X)) < 0.87f;
+    }
+
     private static Sprite Finish(Texture texture) => new(texture, PixelsPerUnit);
 }

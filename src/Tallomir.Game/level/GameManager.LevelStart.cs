@@ -196,6 +196,7 @@ public sealed partial class GameManager
         Hide(GameoverScreen);
         Hide(instructionpanel2);
         Show(bow);
+        SwapController();
         Show(start);
         Hide(level);
     }

@@ -38,6 +38,7 @@ public sealed partial class GameManager
     protected override void OnFirstFrame()
     {
         Globals.coin = Globals.G_Coins;
+        BuildShareMessage();
         if (alllevelmanager.Length > 0 && alllevelmanager[0].IsPresent())
         {
             alllevelmanager[0]!.Setup();

@@ -14,6 +14,7 @@ public sealed partial class GameManager
     {
         Hide(main);
         Show(bow);
+        SwapController();
         Show(start);
         Hide(level);
         CancelInvoke(nameof(DeactivateEggHitPower));

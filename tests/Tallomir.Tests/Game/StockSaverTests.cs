@@ -1,4 +1,3 @@
-using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
@@ -42,7 +41,7 @@ public sealed class StockSaverTests
         world.Click("RateButton");
 
         Assert.Equal(after, Globals.G_Coins);
-        Assert.Equal(RateButton.Rated, InGameData.GetRateUsBool());
+        Assert.Equal(GameManager.Rated, InGameData.GetRateUsBool());
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Tallomir.Game.Bow;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
@@ -51,12 +52,15 @@ public sealed class ButtonTableTests
         { "quitting", "NoButton", ["main"], Screens },
         { "quitting", "YesButton", ["main", "AreYouSurePanel"], "quitting" },
         { "shop", "CloseButton", ["main"], Screens },
-        { "settings", "CloseButton", ["main"], Screens },
+        { "settings", "CloseButton", ["main"], ClosesShortly },
         { "moregames", "CloseButton", ["main"], Screens },
     };
 
     /// <summary>The effect of a button whose whole job is to change the screens shown.</summary>
     private const string Screens = "screens";
+
+    /// <summary>The effect of a close button that lets its press be seen before the panel goes.</summary>
+    private const string ClosesShortly = "closes shortly";
 
     [Theory]
     [MemberData(nameof(Buttons))]
@@ -80,6 +84,11 @@ public sealed class ButtonTableTests
         // A spent budget shows whether a restart gave the attempt a fresh one.
         world.Manager.arrowcount = 0;
         world.Click(button);
+        if (effect == ClosesShortly)
+        {
+            Assert.Equal(shownBefore, world.Shown);
+            world.StepSeconds(ControllerHandler.CloseDelay);
+        }
 
         Assert.Equal(shownAfter, world.Shown);
         Assert.Equal(effect == "quitting", world.App.IsQuitting);
@@ -92,7 +101,7 @@ public sealed class ButtonTableTests
         GameManager manager = world.Manager;
         switch (effect)
         {
-            case Screens:
+            case Screens or ClosesShortly:
                 Assert.NotEqual(shownBefore, world.Shown);
                 break;
             case "practice":

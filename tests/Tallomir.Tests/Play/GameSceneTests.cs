@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Game.Progress;
 using Tallomir.Game.Shop;
 using Tallomir.Platform.Input;
@@ -88,21 +89,21 @@ public sealed class GameSceneTests
     {
         var world = new GameHarness();
         world.SkipSplash();
-        Assert.Equal(GameScene.SoundOnCaption, world.LabelOf("SoundButtonLabel").Text);
+        Assert.Equal(onenablemute.SoundOnCaption, world.LabelOf("SoundButtonLabel").Text);
 
         world.Click("SoundButton");
         Assert.Equal(1, Globals.music);
         Assert.Equal(1, InGameData.GetMusicstatus());
-        Assert.Equal(GameScene.SoundOffCaption, world.LabelOf("SoundButtonLabel").Text);
+        Assert.Equal(onenablemute.SoundOffCaption, world.LabelOf("SoundButtonLabel").Text);
         world.Click("SettingsButton");
-        Assert.Equal(GameScene.SoundOffCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
+        Assert.Equal(onenablemute.SoundOffCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
 
         world.Click("SettingsSoundButton");
         Assert.Equal(0, Globals.music);
         Assert.Equal(0, InGameData.GetMusicstatus());
-        Assert.Equal(GameScene.SoundOnCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
+        Assert.Equal(onenablemute.SoundOnCaption, world.LabelOf("SettingsSoundButtonLabel").Text);
         world.Click("CloseButton");
-        Assert.Equal(GameScene.SoundOnCaption, world.LabelOf("SoundButtonLabel").Text);
+        Assert.Equal(onenablemute.SoundOnCaption, world.LabelOf("SoundButtonLabel").Text);
     }
 
     [Fact]

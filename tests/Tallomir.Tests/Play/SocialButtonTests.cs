@@ -1,6 +1,7 @@
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
+using Tallomir.Platform.Logging;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
@@ -17,9 +18,9 @@ public sealed class SocialButtonTests
     }
 
     [Theory]
-    [InlineData(Clipboard.Working, ShareButton.CopiedText)]
-    [InlineData(Clipboard.Refusing, ShareButton.RefusedText)]
-    [InlineData(Clipboard.None, ShareButton.UnavailableText)]
+    [InlineData(Clipboard.Working, GameManager.SharedText)]
+    [InlineData(Clipboard.Refusing, GameManager.ShareRefusedText)]
+    [InlineData(Clipboard.None, GameManager.ShareUnavailableText)]
     public void SharePutsTheMessageWithTheStoreLinksOnTheClipboardAndSaysWhatHappened(Clipboard kind, string notice)
     {
         RecordingClipboard? clipboard = kind == Clipboard.None ? null : new RecordingClipboard(refuses: kind == Clipboard.Refusing);
@@ -32,19 +33,31 @@ public sealed class SocialButtonTests
         Assert.Equal(notice, world.LabelOf("NoticeText").Text);
         if (kind == Clipboard.Working)
         {
-            Assert.StartsWith("I am enjoying the amazing \"Tallomir\" Game", clipboard!.Text);
-            Assert.Contains(StoreLinks.Android, clipboard.Text);
-            Assert.Contains(StoreLinks.Ios, clipboard.Text);
+            Assert.Equal(
+                "I am enjoying the amazing \"Tallomir\" Game, \nDownload now and play with me! \n\nAndroid : "
+                    + "https://play.google.com/store/apps/details?id=com.marvit.tallomir\nIOS :itms-apps://itunes.apple.com/app/tallomir",
+                clipboard!.Text);
         }
 
         world.StepSeconds(Notice.DefaultSeconds + 0.1f);
         Assert.False(world.Scene.FindByName("Notice")!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void TheShareMessageIsBuiltOnTheFirstFrame()
+    {
+        var world = new GameHarness();
+        Assert.Equal("", world.Manager.shareMessage);
+
+        world.Step();
+
+        Assert.StartsWith("I am enjoying the amazing \"Tallomir\" Game", world.Manager.shareMessage);
+    }
+
     [Theory]
-    [InlineData(null, RateButton.OpenedText)]
-    [InlineData("xdg-open could not be started", "The store page could not be opened: xdg-open could not be started")]
-    public void RateOpensTheStorePageOrSaysWhyNotAndPaysTenCoinsOnlyTheFirstTime(string? problem, string notice)
+    [InlineData(null, GameManager.StoreOpenedText)]
+    [InlineData("xdg-open could not be started", GameManager.StoreNotOpenedText)]
+    public void RateOpensTheStorePageOrSaysItCouldNotAndLogsWhyAndPaysTenCoinsOnlyTheFirstTime(string? problem, string notice)
     {
         var links = new RecordingLinkOpener { Problem = problem };
         var world = new GameHarness(links: links);
@@ -56,8 +69,10 @@ public sealed class SocialButtonTests
 
         Assert.Equal(notice, world.LabelOf("NoticeText").Text);
         Assert.Equal(problem is null ? [StoreLinks.Android, StoreLinks.Android] : [], links.Opened);
-        Assert.Equal(5 + RateButton.Reward, Globals.G_Coins);
-        Assert.Equal(RateButton.Rated, InGameData.GetRateUsBool());
+        Assert.Equal(problem is not null, world.App.Log.Recent.Any(entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("xdg-open could not be started", StringComparison.Ordinal)));
+        Assert.Equal(5 + GameManager.RateReward, Globals.G_Coins);
+        Assert.Equal(GameManager.Rated, InGameData.GetRateUsBool());
+        Assert.Contains("\"isRateUs\":true", world.Installed.Store.GetString(MyLevelManager.ProgressKey, ""), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Level;
-using Tallomir.Game.Progress;
-using Tallomir.Game.Services;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 
@@ -22,7 +21,7 @@ public static partial class GameScene
     private const float MenuBarButtonWidth = 230f;
     private const float MenuBarGap = 20f;
 
-    private static void BuildMainMenu(ScreenKit kit, SceneObject canvas, GameManager manager, Notice notice)
+    private static void BuildMainMenu(ScreenKit kit, SceneObject canvas, GameManager manager)
     {
         SceneObject main = kit.Screen(nameof(GameManager.main), canvas, kit.Art.Backdrops[1].Texture, Palette.Foam);
         manager.main = main;
@@ -37,10 +36,10 @@ public static partial class GameScene
         kit.ButtonAt("PracticeButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "Practice", ButtonLook.Secondary, manager.LevelMode);
         kit.ButtonAt("ShopButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "Shop", ButtonLook.Plain, () => Show(manager.StorePopUp));
         kit.ButtonAt("SettingsButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "Settings", ButtonLook.Plain, () => Show(manager.SettingController));
-        kit.ButtonAt("MoreGamesButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "More games", ButtonLook.Plain, () => OpenMoreGames(kit.Scene, manager));
+        kit.ButtonAt("MoreGamesButton", column, 0f, choices.Next(MenuChoiceHeight), MenuColumnWidth, MenuChoiceHeight, "More games", ButtonLook.Plain, manager.MoreGamesBtn);
 
         BuildCoinBalance(kit, main);
-        BuildMenuBar(kit, main, manager, notice);
+        BuildMenuBar(kit, main, manager);
         main.SetActive(false);
     }
 
@@ -53,25 +52,12 @@ public static partial class GameScene
         balance.Add(new NumberDisplay { Display = coins, Read = () => Globals.G_Coins });
     }
 
-    private static void BuildMenuBar(ScreenKit kit, SceneObject main, GameManager manager, Notice notice)
+    private static void BuildMenuBar(ScreenKit kit, SceneObject main, GameManager manager)
     {
         SceneObject bar = kit.Filling("MenuBar", main);
-        GameServices services = GameServices.Of(kit.Scene);
         kit.ButtonAt("QuitButton", bar, MenuBarMargin, MenuBarTop, MenuBarButtonWidth, MenuBarHeight, "Quit", ButtonLook.Quiet, manager.areYouSure, 30f);
-
-        SceneObject shareControl = BarButtonOnRight(kit, "ShareButton", bar, 0);
-        var share = shareControl.Add(new ShareButton
-        {
-            Clipboard = services.Clipboard,
-            Notice = notice,
-            Message = ShareMessage.For(GameLauncher.ProductName, StoreLinks.Android, StoreLinks.Ios),
-        });
-        kit.MakeButton(shareControl, "Share", ButtonLook.Quiet, share.Share, 30f);
-
-        SceneObject rateControl = BarButtonOnRight(kit, "RateButton", bar, 1);
-        var rate = rateControl.Add(new RateButton { Links = services.Links, Notice = notice });
-        kit.MakeButton(rateControl, "Rate", ButtonLook.Quiet, rate.Rate, 30f);
-
+        kit.MakeButton(BarButtonOnRight(kit, "ShareButton", bar, 0), "Share", ButtonLook.Quiet, manager.Share_Game_Btn_Click, 30f);
+        kit.MakeButton(BarButtonOnRight(kit, "RateButton", bar, 1), "Rate", ButtonLook.Quiet, manager.RateUs, 30f);
         MakeSoundButton(kit, BarButtonOnRight(kit, "SoundButton", bar, 2), ButtonLook.Quiet, 30f);
     }
 
@@ -82,19 +68,22 @@ public static partial class GameScene
         return kit.Anchored(name, bar, new Vector2(1f, 1f), new Vector2(-fromRight, -MenuBarTop), new Vector2(MenuBarButtonWidth, MenuBarHeight));
     }
 
-    public const string SoundOnCaption = "Sound: on";
-    public const string SoundOffCaption = "Sound: off";
-
     /// <summary>
-    /// A button that switches the sound on and off and says which it is: the sound-off flag
-    /// <see cref="Globals.music"/> (1 = silent) is flipped and stored as the music status.
+    /// Turns <paramref name="control"/> into a sound button: the speaker picture at its left, the
+    /// caption in the rest, both in the button's ink and kept by one <see cref="onenablemute"/>.
     /// </summary>
-    private static void MakeSoundButton(ScreenKit kit, SceneObject control, ButtonLook look, float fontSize) =>
-        MakeSwitch(kit, control, SoundOnCaption, SoundOffCaption, () => Globals.music != 1, on =>
-        {
-            Globals.music = on ? 0 : 1;
-            InGameData.SetMusicstatus(Globals.music);
-        }, look, fontSize);
+    private static void MakeSoundButton(ScreenKit kit, SceneObject control, ButtonLook look, float fontSize)
+    {
+        var sound = control.Add(new onenablemute { s1 = kit.Art.SoundOn, s2 = kit.Art.SoundOff });
+        kit.MakeButton(control, onenablemute.SoundOnCaption, look, sound.MusicToggle, fontSize);
+        float height = control.Get<UiRect>()!.SizeDelta.Y;
+        float icon = height * 0.62f;
+        float margin = (height - icon) / 2f;
+        sound.mute = kit.Picture(kit.Anchored(control.Name + "Picture", control, new Vector2(0f, 0.5f), new Vector2(margin, 0f), new Vector2(icon, icon)), kit.Art.SoundOn, look.Ink);
+        SceneObject label = control.FindChild(control.Name + "Label")!;
+        label.Get<UiRect>()!.OffsetMin = new Vector2(margin + icon, 0f);
+        sound.caption = label.Get<Label>();
+    }
 
     /// <summary>Turns <paramref name="control"/> into a switch of one setting with its two captions.</summary>
     private static void MakeSwitch(ScreenKit kit, SceneObject control, string onCaption, string offCaption, Func<bool> isOn, Action<bool> set, ButtonLook look, float fontSize)
@@ -102,17 +91,6 @@ public static partial class GameScene
         var toggle = control.Add(new SwitchButton { OnCaption = onCaption, OffCaption = offCaption, IsOn = isOn, Set = set });
         kit.MakeButton(control, isOn() ? onCaption : offCaption, look, toggle.Toggle, fontSize);
         toggle.Caption = control.FindChild(control.Name + "Label")!.Get<Label>();
-    }
-
-    /// <summary>The more-games panel, made from its template under the top canvas; one at a time.</summary>
-    private static void OpenMoreGames(Scene scene, GameManager manager)
-    {
-        if (manager.moreGameScreen.IsPresent())
-        {
-            return;
-        }
-
-        manager.moreGameScreen = scene.Instantiate(MoreGamePanelTemplate, parent: manager.splashScreenCanvas);
     }
 
     private static void ShowInsteadOf(SceneObject? shown, SceneObject hidden)

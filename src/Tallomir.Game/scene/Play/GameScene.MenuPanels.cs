@@ -1,8 +1,11 @@
 using System.Numerics;
 using Tallomir.Game.Ads;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+using Tallomir.Game.Art;
 
 namespace Tallomir.Game.Content.Play;
 
@@ -10,30 +13,58 @@ namespace Tallomir.Game.Content.Play;
 // more-games panel, which is made from a template when opened and destroyed when closed.
 public static partial class GameScene
 {
-    /// <summary>The name of the more-games panel's template.</summary>
-    public const string MoreGamePanelTemplate = "MoreGamePanel";
-
     private static void BuildMenuPanels(ScreenKit kit, SceneObject canvas, GameManager manager)
     {
         BuildShopPanel(kit, canvas, manager);
         BuildSettingsPanel(kit, canvas, manager);
         BuildQuitPanel(kit, canvas, manager);
-        kit.Scene.Templates.Register(MoreGamePanelTemplate, _ => BuildMoreGamesPanel(kit, manager));
+        kit.Scene.Templates.Register(GameManager.MoreGamePanelTemplate, _ => BuildMoreGamesPanel(kit, manager));
     }
 
     public const string AdsOnCaption = "Ads: on";
     public const string AdsOffCaption = "Ads: off";
+    public const string HandCaption = "Bow hand (from the next level)";
 
     private static void BuildSettingsPanel(ScreenKit kit, SceneObject canvas, GameManager manager)
     {
         const float Width = 700f;
-        (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 580f), "Settings");
-        MakeSoundButton(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 150f, Width - 2f * ScreenKit.DialogPadding, 96f), ButtonLook.Secondary, 36f);
-        SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 270f, Width - 2f * ScreenKit.DialogPadding, 96f);
+        const float Inner = Width - 2f * ScreenKit.DialogPadding;
+        (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 640f), "Settings");
+        ControllerHandler hands = BuildHandSelector(kit, root, card, manager, Inner);
+        MakeSoundButton(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 292f, Inner, 88f), ButtonLook.Secondary, 36f);
+        SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 396f, Inner, 88f);
         MakeSwitch(kit, ads, AdsOnCaption, AdsOffCaption, () => AdsManager.AdsEnabled, on => AdSettings.SetEnabled(InGameData.Store, on), ButtonLook.Secondary, 36f);
-        kit.DialogButtons(card, 420f, 96f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, () => root.SetActive(false)));
+        kit.DialogButtons(card, 512f, 88f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, hands.CloseSetting));
         manager.SettingController = root;
         root.SetActive(false);
+    }
+
+    /// <summary>
+    /// The two hand buttons side by side under their caption: a press stores the layout and lights
+    /// that side at once; the bow and the basket move at the next level start.
+    /// </summary>
+    private static ControllerHandler BuildHandSelector(ScreenKit kit, SceneObject root, SceneObject card, GameManager manager, float width)
+    {
+        const float Gap = 24f;
+        float each = (width - Gap) / 2f;
+        kit.TextAt("HandCaption", card, ScreenKit.DialogPadding, 124f, width, 44f, HandCaption, 32f, Theme.Caption);
+        var hands = root.Add(new ControllerHandler { disSelectenColor = ButtonLook.Quiet.Fill, selectedTextColor = Palette.Ink });
+        (hands.leftSide, hands.leftText) = HandButton(kit, card, "LeftHandButton", "Left hand", ScreenKit.DialogPadding, each, () => Choose(GameManager.LeftHandLayout));
+        (hands.rightSide, hands.rightText) = HandButton(kit, card, "RightHandButton", "Right hand", ScreenKit.DialogPadding + each + Gap, each, () => Choose(GameManager.RightHandLayout));
+        return hands;
+
+        void Choose(int layout)
+        {
+            manager.SetController(layout);
+            hands.ChangeDirection();
+        }
+    }
+
+    private static (Image Face, Label Caption) HandButton(ScreenKit kit, SceneObject card, string name, string caption, float x, float width, Action choose)
+    {
+        SceneObject control = kit.At(name, card, x, 176f, width, 88f);
+        kit.MakeButton(control, caption, ButtonLook.Quiet, choose, 36f);
+        return (control.Get<Image>()!, control.FindChild(name + "Label")!.Get<Label>()!);
     }
 
     private static void BuildQuitPanel(ScreenKit kit, SceneObject canvas, GameManager manager)
@@ -53,7 +84,7 @@ public static partial class GameScene
     /// <summary>A copy of the more-games panel: the list of other games comes from a service later; for now it says there are none.</summary>
     private static SceneObject BuildMoreGamesPanel(ScreenKit kit, GameManager manager)
     {
-        (SceneObject root, SceneObject card, _) = kit.Dialog(MoreGamePanelTemplate, null, new Vector2(800f, 440f), "More games");
+        (SceneObject root, SceneObject card, _) = kit.Dialog(GameManager.MoreGamePanelTemplate, null, new Vector2(800f, 440f), "More games");
         kit.DialogText("MoreGamesText", card, 130f, 120f, "No other games to show right now.");
         kit.DialogButtons(card, 288f, 96f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, () =>
         {

@@ -24,6 +24,11 @@ public static partial class GameScene
     /// <summary>Where the basket stands: low on the left.</summary>
     public static readonly Vector2 BasketPosition = new(-7.35f, -3.15f);
 
+    /// <summary>The left-hand layout mirrors the right-hand one about the field's vertical middle; the bow then aims right.</summary>
+    private static readonly Vector2 Mirror = new(-1f, 1f);
+
+    private const float LeftHandAim = 0f;
+
 
     // The whole field is water; the band fades out just under the top edge and above the sea floor.
     private const float WaterBottom = -4.6f;
@@ -41,6 +46,10 @@ public static partial class GameScene
         manager.Background = backdrop.Add(new SpriteRenderer { Sprite = manager.bgs[0], SortingLayer = BackdropSortingLayer });
 
         manager.Collectorobj = BuildBasket(scene, art, manager);
+        manager.LeftPosCollector = LayoutAnchor(scene, nameof(GameManager.LeftPosCollector), BasketPosition, 0f);
+        manager.RightPosCollector = LayoutAnchor(scene, nameof(GameManager.RightPosCollector), BasketPosition * Mirror, 0f);
+        manager.RightPosBow = LayoutAnchor(scene, nameof(GameManager.RightPosBow), BowPosition, BowBuilder.RestAim);
+        manager.Leftposbow = LayoutAnchor(scene, nameof(GameManager.Leftposbow), BowPosition * Mirror, LeftHandAim);
         manager.spawnfishParent = scene.Create(nameof(GameManager.spawnfishParent));
         FishBuilder.Build(scene, manager);
         OctopusBuilder.Build(scene, manager);
@@ -72,6 +81,15 @@ public static partial class GameScene
         bow.ArrowRotate.automaticbtn = ButtonOf(manager.autoimg);
         bow.ArrowRotate.laserbtn = manager.laserAttack;
         bow.ArrowRotate.Shieldbtn = BuildShieldButton(kit, manager);
+    }
+
+    /// <summary>An empty object whose place, turn and scale a layout copies onto the bow or the basket.</summary>
+    private static Transform LayoutAnchor(Scene scene, string name, Vector2 position, float rotation)
+    {
+        Transform anchor = scene.Create(name).Transform;
+        anchor.Position = position;
+        anchor.Rotation = rotation;
+        return anchor;
     }
 
     private static Button ButtonOf(Image? picture) => picture!.Owner.Get<Button>()!;

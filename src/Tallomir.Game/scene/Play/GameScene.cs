@@ -46,9 +46,13 @@ public static partial class GameScene
             top.Add(new Canvas { SortOrder = TopCanvasOrder });
             manager.splashScreenCanvas = top;
             Notice notice = BuildNotice(kit, top);
+            manager.ShowNotice = text => notice.Show(text);
+            manager.productName = GameLauncher.ProductName;
+            manager.android_Link = StoreLinks.Android;
+            manager.ios_Link = StoreLinks.Ios;
 
             BuildHud(kit, screens, manager);
-            BuildMainMenu(kit, screens, manager, notice);
+            BuildMainMenu(kit, screens, manager);
             LevelMap.Build(kit, screens, manager, StageScreen.Build(kit, screens, manager));
             BuildPlayPanels(kit, screens, manager);
             BuildMenuPanels(kit, screens, manager);
