@@ -1,5 +1,5 @@
-using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
 
@@ -82,7 +82,7 @@ public sealed class GameInvariantTests : GameStaticsTest
     [Fact]
     public void ScreensUnchangedForFiveMinutesAreAStuckGame()
     {
-        double splash = SplashTimer.DefaultSeconds;
+        double splash = SplashScreenManager.DefaultSeconds;
         MonkeyRun idle = MonkeyRun.Replay(1, [], splash + StuckInvariant.LimitSeconds + 1, new StuckInvariant().Name);
 
         Assert.Equal(new StuckInvariant().Name, Assert.Single(idle.Failures).Invariant);
@@ -90,7 +90,7 @@ public sealed class GameInvariantTests : GameStaticsTest
 
     private static GameView OnTheMainMenu()
     {
-        GameView game = MonkeyRun.Replay(1, [], SplashTimer.DefaultSeconds + 1, NoRule).Game;
+        GameView game = MonkeyRun.Replay(1, [], SplashScreenManager.DefaultSeconds + 1, NoRule).Game;
         Assert.Equal(["main"], game.Screens);
         return game;
     }

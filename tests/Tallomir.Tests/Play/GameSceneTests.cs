@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Game.Progress;
 using Tallomir.Game.Shop;
 using Tallomir.Platform.Input;
@@ -20,7 +21,7 @@ public sealed class GameSceneTests
         // A stopped game clock must not hold the splash.
         world.Scene.Time.TimeScale = 0f;
 
-        world.StepSeconds(SplashTimer.DefaultSeconds - 0.1f);
+        world.StepSeconds(SplashScreenManager.DefaultSeconds - 0.1f);
         Assert.Equal(["splashScreen"], world.Shown);
         Assert.Null(world.Locate("PlayButton"));
 
