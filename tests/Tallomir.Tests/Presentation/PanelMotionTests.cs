@@ -109,4 +109,34 @@ public sealed class PanelMotionTests : GameStaticsTest
         Assert.Equal(after, cloud.Transform.Position.X, 4);
         Assert.Equal(2f, cloud.Transform.Position.Y);
     }
+
+    [Fact]
+    public void ThePowerPanelShowsAtItsDestinationAndASecondLaterGlidesToItsStart()
+    {
+        var world = new TestWorld();
+        SceneObject arrow = world.Scene.Create("arrow");
+        SceneObject panel = world.Scene.Create("panel");
+        var rect = panel.Add(new UiRect());
+        panel.SetActive(false);
+        var slider = panel.Add(new ScrollPowerPanel { StartPos = 0f, DestinationPos = 1400f, time = 0.5f, buttonobj = arrow });
+
+        panel.SetActive(true);
+        float shown = rect.AnchoredPosition.X;
+        float arrowShown = arrow.Transform.LocalScale.X;
+        world.StepSeconds(0.9f);
+        float held = rect.AnchoredPosition.X;
+        world.StepSeconds(0.7f);
+
+        Assert.Equal([1400f, 1400f], [shown, held]);
+        Assert.Equal(-1f, arrowShown);
+        Assert.Equal(0f, rect.AnchoredPosition.X);
+        Assert.Equal(1f, arrow.Transform.LocalScale.X);
+        Assert.True(slider.istranslate && slider.IsMoveIn);
+
+        slider.Toggle();
+        world.StepSeconds(0.6f);
+
+        Assert.Equal(1400f, rect.AnchoredPosition.X);
+        Assert.False(slider.istranslate || slider.IsMoveIn);
+    }
 }
