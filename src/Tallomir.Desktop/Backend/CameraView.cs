@@ -38,6 +38,6 @@ internal readonly struct CameraView
         return new CameraView(camera, centre - screenCentre * scale, scale);
     }
 
-    /// <summary>A world position (y up) to target pixels (top-left origin, y down).</summary>
-    public Vector2 ToPixels(Vector2 world) => offset + camera.WorldToScreen(world) * scale;
+    /// <summary>A world position (y up) to target pixels (top-left origin, y down), shaken by the camera's <see cref="Camera.ShakeOffset"/>.</summary>
+    public Vector2 ToPixels(Vector2 world) => offset + camera.WorldToScreen(world - camera.ShakeOffset) * scale;
 }

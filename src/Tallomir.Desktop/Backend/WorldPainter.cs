@@ -28,6 +28,9 @@ internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures)
                 case TextRenderer text:
                     DrawText(view, text);
                     break;
+                case ParticleRenderer particles when particles.Effect is { } effect:
+                    ParticlePainter.Draw(effect, textures, view.ToPixels(particles.Transform.Position), view.PixelsPerUnit, 1f);
+                    break;
             }
         }
     }

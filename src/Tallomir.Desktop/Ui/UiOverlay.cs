@@ -58,11 +58,22 @@ public sealed class UiOverlay : IScreenOverlay
                 case Label label:
                     LabelPainter.Draw(item, label, measurer);
                     break;
+                case ParticleGraphic particles when particles.Effect is { } effect:
+                    DrawParticles(frame, item, particles, effect);
+                    break;
             }
         }
 
         SetScissor(frame, scissor, null);
         items.Clear();
+    }
+
+    // Particle positions are canvas pixels from the middle of the graphic's rectangle.
+    private static void DrawParticles(FrameContext frame, in UiDrawItem item, ParticleGraphic graphic, ParticleEffect effect)
+    {
+        float canvasWidth = graphic.Rect.CanvasRect.Width;
+        float scale = canvasWidth > 0f ? item.ScreenRect.Width / canvasWidth : 1f;
+        ParticlePainter.Draw(effect, frame.Textures, item.ScreenRect.Center, scale, item.Color.A / 255f);
     }
 
     // Scissor rectangles are in window pixels, the items in picture pixels.

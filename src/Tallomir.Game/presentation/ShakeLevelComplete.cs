@@ -1,37 +1,72 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Timing;
+using Tallomir.Platform.Tweening;
 using Tallomir.Platform.UI;
 
 namespace Tallomir.Game.Presentation;
 
 /// <summary>
 /// The result panel's coin count: each time the panel opens, the coins the level paid count up from
-/// 0, one every 0.008 s, and the ad manager loads an interstitial and a rewarded ad for the panel's
-/// buttons.
+/// 0, one every 0.008 s, the score bar (<see cref="Progressorignal"/>) empties into them, and the
+/// ad manager loads an interstitial and a rewarded ad for the panel's buttons. Next is shown only
+/// when the level's end offered it (a clear with a level after it) and a regular level follows.
 /// </summary>
 public sealed class ShakeLevelComplete : Behaviour
 {
     /// <summary>Seconds between two coins of the count.</summary>
     public const float CoinStepSeconds = 0.008f;
 
+    /// <summary>Regular levels in the game: Next never leads past the last.</summary>
+    public const int LevelCount = 80;
+
+    /// <summary>Where <see cref="Move()"/> slides the panel from and to (canvas pixels, vertical anchored position), and over how many seconds.</summary>
+    public float StartPos;
+
+    public float DestinationPos;
+
+    public float time = 0.5f;
+
+    /// <summary>Axis flags kept from the scene data; not read.</summary>
+    public bool x;
+
+    public bool y;
+
+    public bool z;
+
+    /// <summary>The score bar the coins are taken from.</summary>
+    public Slider? Progressorignal;
+
+    /// <summary>Kept from the scene data; not read.</summary>
+    public UiRect? instpos;
+
+    /// <summary>The panel's Next button.</summary>
+    public SceneObject? NextBtn;
+
     /// <summary>The coin text of the result panel.</summary>
     public Label? CoinText;
 
     protected override void OnActivate()
     {
-        if (CoinText.IsMissing())
+        // The level's end settles Next before the panel opens: only a clear with a level after it offers it.
+        bool offered = NextBtn.IsPresent() && NextBtn.ActiveSelf;
+        NextBtn?.SetActive(false);
+        if (CoinText.IsPresent())
         {
-            return;
+            CoinText.Text = "0";
         }
 
-        CoinText.Text = "0";
         if (Globals.levelcoin != 0)
         {
-            Audio.AudioManager.instance?.PlayCoinSound();
-            StartRoutine(TextUpdater(CoinText, Globals.levelcoin), nameof(TextUpdater));
+            CoinAnimation(offered);
+        }
+        else if (offered)
+        {
+            // A clear that paid no coin still goes on to the next level.
+            NextBtn?.SetActive(Globals.LevelPressed + 1 < LevelCount);
         }
 
         if (Ads.AdsManager.inst is { } ads && ads.IsPresent())
@@ -43,16 +78,65 @@ public sealed class ShakeLevelComplete : Behaviour
 
     protected override void OnDeactivate() => Audio.AudioManager.instance?.StopCoinSound();
 
-    /// <summary>Counts <paramref name="text"/> up by one from what it shows to <paramref name="target"/>.</summary>
+    /// <summary>Slides the panel from <see cref="StartPos"/> to <see cref="DestinationPos"/> over <see cref="time"/>, easing out.</summary>
+    public void Move() => Tween.Value(this, StartPos, DestinationPos, time, Easing.EaseOutExpo, nameof(SetObjectPos), Owner);
+
+    /// <summary>Runs <paramref name="job"/>: its object from its start to its destination, easing in, each step to the job's method on this panel's object.</summary>
+    public void Move(moveonj job)
+    {
+        ArgumentNullException.ThrowIfNull(job);
+        Tween.Value(this, job.StartPos, job.DestinationPos, job.time, Easing.EaseInExpo, job.callbackname, Owner, name: job.callbackname);
+    }
+
+    /// <summary>A step of <see cref="Move()"/>: the panel's vertical anchored position, canvas pixels.</summary>
+    public void SetObjectPos(float value)
+    {
+        if (Owner.Get<UiRect>() is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, value);
+        }
+    }
+
+    /// <summary>Counts <paramref name="text"/> up by one from what it shows to <paramref name="target"/>, one every <see cref="CoinStepSeconds"/>.</summary>
     public static IEnumerator TextUpdater(Label text, int target)
     {
         ArgumentNullException.ThrowIfNull(text);
+        text.Text = "0";
         int count = int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) ? shown : 0;
-        while (count < target)
+        while (true)
         {
-            count++;
-            text.SetNumber(count);
+            if (count < target)
+            {
+                count++;
+                text.SetNumber(count);
+            }
+            else
+            {
+                yield break;
+            }
+
             yield return Wait.Seconds(CoinStepSeconds);
         }
+    }
+
+    private void CoinAnimation(bool offered)
+    {
+        int coins = Globals.levelcoin;
+        Audio.AudioManager.instance?.PlayCoinSound();
+        if (Progressorignal.IsPresent())
+        {
+            for (int i = 0; i < coins; i++)
+            {
+                Progressorignal.Value -= 1f / coins;
+            }
+        }
+
+        if (CoinText.IsPresent())
+        {
+            StopRoutine(nameof(TextUpdater));
+            StartRoutine(TextUpdater(CoinText, coins), nameof(TextUpdater));
+        }
+
+        NextBtn?.SetActive(offered && Globals.LevelPressed + 1 < LevelCount);
     }
 }

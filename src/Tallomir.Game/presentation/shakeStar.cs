@@ -1,63 +1,95 @@
 using System.Collections;
 using System.Numerics;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Timing;
+using Tallomir.Platform.Tweening;
 using Tallomir.Platform.UI;
 
 namespace Tallomir.Game.Presentation;
 
 /// <summary>
-/// A star of the result panel drops in: each time it is shown, its picture waits
-/// <see cref="starthold"/> seconds, then lands from <see cref="startScale"/> times its size to its
-/// own size over <see cref="time"/> seconds, so the stars earned fill one after the other.
+/// A star of the result panel drops in: each time it is shown it waits <see cref="starthold"/>
+/// seconds out of sight at <see cref="StartPos"/>, falls to <see cref="DestinationPos"/> over
+/// <see cref="time"/> seconds (easing in, so it lands hard), and half a second later knocks
+/// <see cref="shakeobj"/> and throws out the sparkles of <see cref="ps"/>. Positions are the star's
+/// anchored position, canvas pixels.
 /// </summary>
 public sealed class shakeStar : Behaviour
 {
+    /// <summary>How far the landing knocks <see cref="shakeobj"/>, canvas pixels, and for how long.</summary>
+    public static readonly Vector3 PunchAmount = new(10f, 10f, 3f);
+
+    public const float PunchSeconds = 0.2f;
+
+    /// <summary>Seconds from the landing's start to the knock.</summary>
+    public const float SettleSeconds = 0.5f;
+
+    /// <summary>Seconds the fall takes.</summary>
+    public float time = 0.35f;
+
     /// <summary>Seconds before the star appears.</summary>
     public float starthold;
 
-    /// <summary>Seconds the landing takes.</summary>
-    public float time = 0.25f;
+    public Vector3 StartPos;
 
-    /// <summary>The star's size when it appears, as a multiple of its own.</summary>
-    public float startScale = 1.8f;
+    public Vector3 DestinationPos;
 
+    /// <summary>What the landing knocks (the panel's card).</summary>
+    public SceneObject? shakeobj;
+
+    /// <summary>The sparkles of the landing.</summary>
+    public ParticleEffect? ps;
+
+    private UiRect? rect;
     private Image? picture;
-    private Vector2 restSize;
 
     protected override void OnCreate()
     {
+        rect = Owner.Get<UiRect>();
         picture = Owner.Get<Image>();
-        restSize = picture?.Rect.SizeDelta ?? Vector2.Zero;
     }
 
     protected override void OnActivate()
     {
-        if (picture.IsMissing())
+        SetObjectPos(StartPos);
+        if (picture.IsPresent())
         {
-            return;
+            picture.Enabled = false;
         }
 
-        picture.Enabled = false;
-        picture.Rect.SizeDelta = restSize;
-        StartRoutine(Drop(picture), nameof(Drop));
+        StartRoutine(Drop(), nameof(Drop));
     }
 
-    private IEnumerator Drop(Image star)
+    /// <summary>A step of the fall: the star's anchored position.</summary>
+    public void SetObjectPos(Vector3 position)
+    {
+        if (rect.IsPresent())
+        {
+            rect.AnchoredPosition = new Vector2(position.X, position.Y);
+        }
+    }
+
+    private IEnumerator Drop()
     {
         yield return Wait.Seconds(starthold);
-        star.Enabled = true;
-        float elapsed = 0f;
-        while (elapsed < time)
+        Tween.Value(this, StartPos, DestinationPos, time, Easing.EaseInExpo, nameof(SetObjectPos), Owner);
+        if (picture.IsPresent())
         {
-            // Ease-in: the star speeds up as it lands.
-            float t = elapsed / time;
-            star.Rect.SizeDelta = restSize * (startScale + ((1f - startScale) * t * t));
-            yield return null;
-            elapsed += Time.DeltaTime;
+            picture.Enabled = true;
         }
 
-        star.Rect.SizeDelta = restSize;
+        yield return Wait.Seconds(SettleSeconds);
+        if (shakeobj.IsPresent())
+        {
+            PositionPunch.Of(shakeobj).Punch(PunchAmount, PunchSeconds);
+        }
+
+        if (ps.IsPresent())
+        {
+            ps.Play();
+        }
+
         Audio.AudioManager.instance?.PlayStarSound();
     }
 }

@@ -23,6 +23,12 @@ public sealed class Camera : Component
 
     public RenderTarget? Target { get; set; }
 
+    /// <summary>
+    /// World units the picture is drawn off the camera's place (a camera shake). Drawing only: the
+    /// conversions below, and so the pointer's mapping to the world, use the camera's place alone.
+    /// </summary>
+    public Vector2 ShakeOffset { get; set; }
+
     public int Depth { get; set; }
 
     /// <summary>Half the visible width in world units for the current screen.</summary>

@@ -3,9 +3,9 @@ using System.Numerics;
 using Tallomir.Game;
 using Tallomir.Game.Ads;
 using Tallomir.Game.Bow;
-using Tallomir.Game.Content.Play;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Game.Services;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
@@ -129,7 +129,7 @@ internal sealed class GameHarness
     }
 
     /// <summary>Waits out the splash screen: the main menu is up.</summary>
-    public void SkipSplash() => StepSeconds(SplashTimer.DefaultSeconds + 0.1f);
+    public void SkipSplash() => StepSeconds(SplashScreenManager.DefaultSeconds + 0.1f);
 
     /// <summary>
     /// From the splash, opens the map and plays regular level <paramref name="number"/> (from 1)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tallomir.Game.Bow;
-using Tallomir.Game.Content.Play;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
 
@@ -112,7 +112,7 @@ public sealed class GameInvariantTests : GameStaticsTest
     [Fact]
     public void ScreensUnchangedForFiveMinutesAreAStuckGame()
     {
-        double splash = SplashTimer.DefaultSeconds;
+        double splash = SplashScreenManager.DefaultSeconds;
         MonkeyRun idle = MonkeyRun.Replay(1, [], splash + StuckInvariant.LimitSeconds + 1, new StuckInvariant().Name);
 
         Assert.Equal(new StuckInvariant().Name, Assert.Single(idle.Failures).Invariant);
@@ -120,7 +120,7 @@ public sealed class GameInvariantTests : GameStaticsTest
 
     private static GameView OnTheMainMenu()
     {
-        GameView game = MonkeyRun.Replay(1, [], SplashTimer.DefaultSeconds + 1, NoRule).Game;
+        GameView game = MonkeyRun.Replay(1, [], SplashScreenManager.DefaultSeconds + 1, NoRule).Game;
         Assert.Equal(["main"], game.Screens);
         return game;
     }

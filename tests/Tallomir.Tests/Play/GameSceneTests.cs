@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
 using Tallomir.Game.Progress;
@@ -21,7 +20,7 @@ public sealed class GameSceneTests
         // A stopped game clock must not hold the splash.
         world.Scene.Time.TimeScale = 0f;
 
-        world.StepSeconds(SplashTimer.DefaultSeconds - 0.1f);
+        world.StepSeconds(SplashScreenManager.DefaultSeconds - 0.1f);
         Assert.Equal(["splashScreen"], world.Shown);
         Assert.Null(world.Locate("PlayButton"));
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Game.Shop;
 using Tallomir.Platform.Input;
 using Tallomir.Tests.Game;
@@ -148,7 +149,8 @@ public sealed class PowerShopTests
         var world = new GameHarness(storeBefore: GameHarness.EveryLevelOpen);
         world.ShowOnly("level");
         world.Play(ArrowRotate.TrippleOpensAt);
-        world.StepSeconds(1f);
+        // Until the power panel has glided in, as a player waits for it.
+        world.StepSeconds(ScrollPowerPanel.HoldSeconds + 1f);
         return world;
     }
 

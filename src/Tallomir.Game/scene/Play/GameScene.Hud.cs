@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Game.Shop;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
@@ -23,6 +24,10 @@ public static partial class GameScene
     private const float PowerGap = 28f;
     private const float PowerGroupGap = 64f;
     private const float PowerBottom = 28f;
+    private const string PowerPanelName = "PowerPanel";
+
+    /// <summary>Canvas pixels the tucked power panel sits to the right: only its arrow stays in sight.</summary>
+    private const float PowerPanelTucked = 1440f;
 
     /// <summary>Where the star markers sit on the score bar before a level sets its thresholds (share of the bar).</summary>
     private static readonly float[] DefaultStarPlaces = [0.5f, 0.75f, 1f];
@@ -132,8 +137,18 @@ public static partial class GameScene
         badge.SetActive(false);
     }
 
-    private static void BuildPowerRow(ScreenKit kit, SceneObject start, GameManager manager)
+    /// <summary>
+    /// The power buttons ride on a panel that slides in from the right a second after the play
+    /// screen shows; its arrow, left of the row, sends it back out and in again.
+    /// </summary>
+    private static void BuildPowerRow(ScreenKit kit, SceneObject hud, GameManager manager)
     {
+        SceneObject start = kit.Filling(PowerPanelName, hud);
+        SceneObject arrow = kit.Anchored("PowerPanelArrow", start, new Vector2(0.5f, 0f), new Vector2(PowerCentre(0) - PowerSize, PowerBottom + (PowerSize / 4f)), new Vector2(PowerSize / 2f, PowerSize / 2f));
+        arrow.Add(new Image { Sprite = kit.Art.Skin.Disc, Color = Palette.Ink.WithAlpha(0.8f) });
+        kit.Text(kit.Filling("PowerPanelArrowText", arrow), ">", 40f, Theme.Body, bold: true);
+        var slider = start.Add(new ScrollPowerPanel { StartPos = 0f, DestinationPos = PowerPanelTucked, buttonobj = arrow });
+        arrow.Add<Button>().AddClickAction(slider.Toggle);
         (manager.trippleimg, manager.arrowTrippleremain) = PowerButton(kit, start, nameof(GameManager.trippleimg), nameof(GameManager.arrowTrippleremain), kit.Art.Triple, PowerCentre(0));
         (manager.blastimg, manager.arrowBlastremain) = PowerButton(kit, start, nameof(GameManager.blastimg), nameof(GameManager.arrowBlastremain), kit.Art.Blast, PowerCentre(1));
         (manager.smartimg, manager.arrowSmartremain) = PowerButton(kit, start, nameof(GameManager.smartimg), nameof(GameManager.arrowSmartremain), kit.Art.Smart, PowerCentre(2));
@@ -153,7 +168,8 @@ public static partial class GameScene
     /// <summary>The shield's button, last of the special powers' group; the bow keeps it.</summary>
     private static Button BuildShieldButton(ScreenKit kit, GameManager manager)
     {
-        Button shield = SpecialPowerButton(kit, manager.start!, nameof(ArrowRotate.Shieldbtn), kit.Art.Shield, PowerCentre(6));
+        SceneObject panel = manager.start!.Transform.Children.Select(child => child.Owner).First(child => child.Name == PowerPanelName);
+        Button shield = SpecialPowerButton(kit, panel, nameof(ArrowRotate.Shieldbtn), kit.Art.Shield, PowerCentre(6));
         shield.AddClickAction(() => manager.arbow?.ActivateShield());
         return shield;
     }

@@ -20,6 +20,9 @@ public static partial class GameScene
     private const float StarSize = 150f;
     private const float SideStarSize = 124f;
 
+    /// <summary>Canvas pixels above its place a star starts its fall.</summary>
+    private const float StarDropHeight = 260f;
+
     /// <summary>Seconds before each earned star lands, first to third.</summary>
     private static readonly float[] StarHolds = [0.25f, 0.6f, 0.95f];
 
@@ -41,7 +44,7 @@ public static partial class GameScene
         manager.failedStatusColor = Palette.Coral;
 
         SceneObject stars = kit.At(nameof(GameManager.starsparent), card, ScreenKit.DialogPadding, 184f, inner, 160f);
-        BuildStars(kit, stars);
+        BuildStars(kit, stars, card);
         manager.starsparent = stars;
 
         SceneObject lost = kit.At(nameof(GameManager.looseimageobj), card, ScreenKit.DialogPadding, 184f, inner, 160f);
@@ -78,12 +81,12 @@ public static partial class GameScene
         manager.Nextbtn = kit.MakeButton(kit.At(nameof(GameManager.Nextbtn), row, 0f, 0f, 240f, 96f), "Next", ButtonLook.Primary, ThroughInterstitial("Next", manager.NextPressedPlayScreen)).Owner;
         kit.MakeButton(kit.At("MenuButton", row, 0f, 0f, 240f, 96f), "Menu", ButtonLook.Quiet, ThroughInterstitial("Menu", manager.BackPressedPlayScreen));
 
-        root.Add(new ShakeLevelComplete { CoinText = manager.CoinText });
+        root.Add(new ShakeLevelComplete { CoinText = manager.CoinText, NextBtn = manager.Nextbtn, Progressorignal = manager.ProgressSlider });
         manager.GameoverScreen = root;
         root.SetActive(false);
     }
 
-    private static void BuildStars(ScreenKit kit, SceneObject group)
+    private static void BuildStars(ScreenKit kit, SceneObject group, SceneObject card)
     {
         SceneObject slots = kit.Filling("StarSlots", group);
         for (int i = 0; i < 3; i++)
@@ -95,9 +98,45 @@ public static partial class GameScene
         {
             SceneObject star = StarPlace(kit, $"Star{i + 1}", group, i);
             kit.Picture(star, kit.Art.Star);
-            star.Add(new shakeStar { starthold = StarHolds[i] });
+            Vector3 rest = new(star.Get<UiRect>()!.AnchoredPosition, 0f);
+            star.Add(new shakeStar
+            {
+                starthold = StarHolds[i],
+                StartPos = rest + new Vector3(0f, StarDropHeight, 0f),
+                DestinationPos = rest,
+                shakeobj = card,
+                ps = StarSparkles(kit, star),
+            });
             star.SetActive(false);
         }
+    }
+
+    /// <summary>Gold sparkles thrown out round a star as it lands, canvas pixels.</summary>
+    private static ParticleEffect StarSparkles(ScreenKit kit, SceneObject star)
+    {
+        SceneObject burst = kit.Filling(star.Name + "Sparkles", star);
+        var effect = burst.Add(new ParticleEffect
+        {
+            Capacity = 16,
+            Burst = new ParticleBurst
+            {
+                Count = 14,
+                MinLifetime = 0.35f,
+                MaxLifetime = 0.7f,
+                MinSpeed = 160f,
+                MaxSpeed = 420f,
+                SpawnRadius = 30f,
+                Drag = 2.5f,
+                StartSize = 26f,
+                EndSize = 6f,
+                StartColor = Palette.Gold,
+                EndColor = Palette.Foam.WithAlpha(0f),
+                Look = ParticleLook.Picture,
+                Picture = kit.Art.Star,
+            },
+        });
+        burst.Add<ParticleGraphic>();
+        return effect;
     }
 
     // The middle star is larger and the side stars sit a little lower, as on a podium.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 
@@ -16,7 +17,7 @@ public static partial class GameScene
         SceneObject titleBlock = kit.Centred("SplashTitleBlock", splash, new Vector2(0f, 40f), new Vector2(1400f, 300f));
         kit.TextAt("SplashTitle", titleBlock, 0f, 0f, 1400f, 200f, GameLauncher.ProductName, 160f, Theme.Body, bold: true);
         kit.TextAt("SplashLine", titleBlock, 0f, 210f, 1400f, 60f, "An underwater archery game", 44f, Theme.Title);
-        splash.Add(new SplashTimer { Menu = manager.main });
+        splash.Add(new SplashScreenManager { Menu = manager.main });
         manager.splashScreen = splash;
     }
 

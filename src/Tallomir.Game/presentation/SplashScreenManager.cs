@@ -2,18 +2,19 @@ using Tallomir.Platform.Input;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Timing;
 
-namespace Tallomir.Game.Content.Play;
+namespace Tallomir.Game.Presentation;
 
 /// <summary>
-/// Keeps the splash screen up for <see cref="Seconds"/> of real time from its activation, then hides
-/// it and shows the main menu. Real time, so a stopped game clock never holds the splash; a stalled
+/// Keeps the splash screen up for <see cref="Seconds"/> of real time from its activation, then
+/// <see cref="LoadNextscene"/> hides it and shows the main menu. Real time, so a stopped game clock never holds the splash; a stalled
 /// frame counts as at most <see cref="GameTime.MaximumDeltaTime"/>, so a slow start cannot skip it.
 /// A player who does not want to wait skips it: the splash goes as soon as a press or a key ends.
 /// It goes on the release, not the press, so the press is never taken as a click or a back key by
 /// the menu that replaces it.
 /// </summary>
-public sealed class SplashTimer : Behaviour
+public sealed class SplashScreenManager : Behaviour
 {
+    /// <summary>Seconds the splash stays up.</summary>
     public const float DefaultSeconds = 6f;
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
@@ -35,6 +36,12 @@ public sealed class SplashTimer : Behaviour
             return;
         }
 
+        LoadNextscene();
+    }
+
+    /// <summary>Hides the splash and shows <see cref="Menu"/>.</summary>
+    public void LoadNextscene()
+    {
         Owner.SetActive(false);
         if (Menu.IsPresent())
         {
