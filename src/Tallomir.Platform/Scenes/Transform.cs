@@ -41,6 +41,11 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (SameBits(value, localPosition))
+            {
+                return;
+            }
+
             localPosition = value;
             Touch();
         }
@@ -52,6 +57,11 @@ public sealed class Transform
         get => localRotation;
         set
         {
+            if (SameBits(value, localRotation))
+            {
+                return;
+            }
+
             localRotation = value;
             Touch();
         }
@@ -62,6 +72,11 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (SameBits(value, localScale))
+            {
+                return;
+            }
+
             localScale = value;
             Touch();
         }
@@ -224,6 +239,11 @@ public sealed class Transform
         Version++;
         stamp = Owner.Scene.NextTransformStamp();
     }
+
+    // Bit for bit, so that storing -0 over 0 (or one NaN over another) still counts as a change.
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool SameBits(Vector2 a, Vector2 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y);
 
     private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
 }
