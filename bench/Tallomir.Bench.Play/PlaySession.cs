@@ -24,6 +24,9 @@ internal sealed class PlaySession
     public const int ShotFrames = 30;
 
     private const int Arrows = 100000;
+
+    /// <summary>The stage screen's first card, which opens the level map.</summary>
+    private const string FirstStage = "0";
     private static readonly Vector2 Bow = new(7.3f, -0.6f);
     private static readonly float[] PullHeights = [0f, 0.3f, -0.3f, 0.6f, -0.6f, 0.15f, -0.15f, 0.45f, -0.45f];
 
@@ -85,6 +88,7 @@ internal sealed class PlaySession
 
         Step((int)MathF.Ceiling(6.1f / FrameSeconds));
         Click("PlayButton");
+        Click(FirstStage);
         Click("Level" + 1.ToString(CultureInfo.InvariantCulture));
         Step(30);
     }

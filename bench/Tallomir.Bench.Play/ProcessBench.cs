@@ -47,7 +47,7 @@ internal static class ProcessBench
 
     private static string Script()
     {
-        var script = new StringBuilder("6.5 click PlayButton\n7.0 click Level1\n");
+        var script = new StringBuilder("6.5 click PlayButton\n6.8 click 0\n7.1 click Level1\n");
         float[] heights = [0f, 0.3f, -0.3f, 0.6f, -0.6f];
         int shot = 0;
         for (float at = 8f; at < 68f; at += 0.5f, shot++)

@@ -42,7 +42,7 @@ internal static class MemorySoak
     // Level 1 from the menu, twelve shots, the menu from its verdict, and again, until quit.
     private static string Script(double seconds)
     {
-        var script = new StringBuilder("6.5 click PlayButton\n");
+        var script = new StringBuilder("6.5 click PlayButton\n6.8 click 0\n");
         for (double at = 7; at + 26 < seconds; at += 26)
         {
             script.Append(Line(at, "click Level1"));

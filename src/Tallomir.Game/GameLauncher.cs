@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallomir.Game.Level;
 using Tallomir.Game.Services;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.CommandLine;
@@ -78,6 +79,7 @@ public static class GameLauncher
             return refused;
         }
 
+        LevelTable.BeginLoadingShipped();
         var log = new Logger();
         Action<LogEntry> echo = entry => Echo(stderr, entry);
         log.AddListener(echo);

@@ -25,6 +25,10 @@ public sealed class LevelTable
 
     private static readonly string[] Lists = [RegularList, BonusList];
 
+    // The shipped table never changes and its records are only read (every level record is made
+    // fresh from them), so one parse serves every scene build of the process.
+    private static readonly Lazy<LevelTable> Shipped = new(ReadShipped, LazyThreadSafetyMode.ExecutionAndPublication);
+
     private readonly LevelRecord[] regular;
 
     private readonly LevelRecord[] bonus;
@@ -35,8 +39,28 @@ public sealed class LevelTable
         this.bonus = bonus;
     }
 
-    /// <summary>Reads and validates the table shipped inside the game.</summary>
-    public static LevelTable LoadShipped()
+    /// <summary>The table shipped inside the game, read and validated once per process; a bad table throws on every call.</summary>
+    public static LevelTable LoadShipped() => Shipped.Value;
+
+    /// <summary>
+    /// Starts reading the shipped table on a worker thread, so its parse (and the JSON code's first
+    /// compilation) overlaps the other start-up work; <see cref="LoadShipped"/> then waits for it.
+    /// </summary>
+    public static void BeginLoadingShipped() => ThreadPool.UnsafeQueueUserWorkItem(static _ => TryLoadShipped(), null);
+
+    // A refusal here is seen again, with its message, by the LoadShipped call of the scene build.
+    private static void TryLoadShipped()
+    {
+        try
+        {
+            _ = Shipped.Value;
+        }
+        catch (LevelTableException)
+        {
+        }
+    }
+
+    private static LevelTable ReadShipped()
     {
         using Stream stream = typeof(LevelTable).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw Refused("not among the game's resources");

@@ -29,6 +29,7 @@ public sealed partial class Scene
     private FrameProfiler? profiler;
     private int constructionDepth;
     private double physicsClock;
+    private long transformStamps;
 
     public Scene(Logger log, RandomSource random, InputState input, ScreenInfo screen)
     {
@@ -316,6 +317,9 @@ public sealed partial class Scene
             }
         }
     }
+
+    /// <summary>A stamp higher than every one handed out before: transforms take one on each change.</summary>
+    internal long NextTransformStamp() => ++transformStamps;
 
     internal int RootIndexOf(SceneObject root) => roots.IndexOf(root);
 

@@ -14,6 +14,15 @@ public sealed class Transform
     private float localRotation;
     private Vector2 localScale = Vector2.One;
 
+    // World matrices are cached against stamps taken from one counter of the scene: every change of a
+    // transform's own values or parent takes a new, higher stamp, so the highest stamp up the chain
+    // rises whenever anything the matrix depends on changed, and equals the cached one otherwise.
+    private long stamp;
+    private long worldStamp = -1;
+    private long inverseStamp = -1;
+    private Matrix3x2 world;
+    private Matrix3x2 inverseWorld;
+
     internal Transform(SceneObject owner) => Owner = owner;
 
     public SceneObject Owner { get; }
@@ -32,8 +41,13 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (SameBits(value, localPosition))
+            {
+                return;
+            }
+
             localPosition = value;
-            Version++;
+            Touch();
         }
     }
 
@@ -43,8 +57,13 @@ public sealed class Transform
         get => localRotation;
         set
         {
+            if (SameBits(value, localRotation))
+            {
+                return;
+            }
+
             localRotation = value;
-            Version++;
+            Touch();
         }
     }
 
@@ -53,8 +72,13 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (SameBits(value, localScale))
+            {
+                return;
+            }
+
             localScale = value;
-            Version++;
+            Touch();
         }
     }
 
@@ -63,10 +87,17 @@ public sealed class Transform
     {
         get
         {
-            Matrix3x2 local = Matrix3x2.CreateScale(localScale)
-                * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            long chain = ChainStamp;
+            if (chain != worldStamp)
+            {
+                Matrix3x2 local = Matrix3x2.CreateScale(localScale)
+                    * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(localPosition);
+                world = Parent is null ? local : local * Parent.LocalToWorld;
+                worldStamp = chain;
+            }
+
+            return world;
         }
     }
 
@@ -110,8 +141,14 @@ public sealed class Transform
 
     public Vector2 InverseTransformPoint(Vector2 world)
     {
-        Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse);
-        return Vector2.Transform(world, inverse);
+        long chain = ChainStamp;
+        if (chain != inverseStamp)
+        {
+            Matrix3x2.Invert(LocalToWorld, out inverseWorld);
+            inverseStamp = chain;
+        }
+
+        return Vector2.Transform(world, inverseWorld);
     }
 
     public Transform GetChild(int index) => children[index];
@@ -156,6 +193,7 @@ public sealed class Transform
         Vector2 worldScale = LossyScale;
         Detach();
         Parent = parent;
+        Touch();
         if (parent is null)
         {
             Owner.Scene.AddRoot(Owner);
@@ -190,7 +228,22 @@ public sealed class Transform
         }
 
         Parent = null;
+        Touch();
     }
+
+    /// <summary>The highest stamp from this transform up to its root.</summary>
+    private long ChainStamp => Parent is null ? stamp : Math.Max(stamp, Parent.ChainStamp);
+
+    private void Touch()
+    {
+        Version++;
+        stamp = Owner.Scene.NextTransformStamp();
+    }
+
+    // Bit for bit, so that storing -0 over 0 (or one NaN over another) still counts as a change.
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool SameBits(Vector2 a, Vector2 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y);
 
     private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
 }

@@ -26,6 +26,42 @@ public class TransformTests
         AssertClose(new Vector2(localX, localY), child.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("move the grandparent", 11f, 0f)]
+    [InlineData("turn the grandparent", 0f, 2f)]
+    [InlineData("scale the grandparent", 0f, 0f)]
+    [InlineData("move the child under another parent", 5f, 1f)]
+    [InlineData("take the parent to the roots", 2f, 0f)]
+    public void AWorldPositionReadBeforeAChangeUpTheChainFollowsIt(string change, float worldX, float worldY)
+    {
+        var world = new TestWorld();
+        SceneObject grandparent = world.Scene.Create("grandparent");
+        SceneObject parent = world.Scene.Create("parent", grandparent);
+        parent.Transform.LocalPosition = new Vector2(1, 0);
+        SceneObject child = world.Scene.Create("child", parent);
+        child.Transform.LocalPosition = new Vector2(1, 0);
+        SceneObject other = world.Scene.Create("other");
+        other.Transform.Position = new Vector2(4, 1);
+        AssertClose(new Vector2(2, 0), child.Transform.Position);
+        AssertClose(new Vector2(-2, 0), child.Transform.InverseTransformPoint(Vector2.Zero));
+
+        Action apply = change switch
+        {
+            "move the grandparent" => () => grandparent.Transform.Position = new Vector2(9, 0),
+            "turn the grandparent" => () => grandparent.Transform.Rotation = 90f,
+            "scale the grandparent" => () => grandparent.Transform.LocalScale = Vector2.Zero,
+            "move the child under another parent" => () => child.Transform.SetParent(other.Transform, keepWorldPlacement: false),
+            _ => () => parent.Transform.SetParent(null, keepWorldPlacement: false),
+        };
+        apply();
+
+        AssertClose(new Vector2(worldX, worldY), child.Transform.Position);
+        if (change != "scale the grandparent")
+        {
+            AssertClose(Vector2.Zero, child.Transform.InverseTransformPoint(new Vector2(worldX, worldY)));
+        }
+    }
+
     [Fact]
     public void ReparentingKeepsTheWorldPlacementAndAxesTurnWithRotation()
     {
