@@ -84,6 +84,11 @@ public sealed class MoveInvisible : Swimmer
         yield return Wait.Seconds(SteadySeconds());
     }
 
+    /// <summary>The picture's colour is the visibility cycle itself, so the ice leaves it alone.</summary>
+    protected override void ShowFrost(bool frozen)
+    {
+    }
+
     private float SteadySeconds() => Random.Range(MinSteadySeconds, MaxSteadySeconds);
 
     private void Paint(Color color) => FishSpriteRenderer?.Color = color;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tallomir.Game.Level;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Timing;
 
@@ -24,11 +25,15 @@ public abstract partial class Swimmer
     /// <summary>The animation trigger of the lightning stun.</summary>
     public const string VibrateTrigger = "Vibrate";
 
+    /// <summary>Tint of a fish the ice holds: its colours under a pale blue, so a frozen school reads at a glance.</summary>
+    public static readonly Color FrostTint = new(170, 215, 255);
+
     /// <summary>Freezes the fish (the ice power's notification) and starts the thaw.</summary>
     public void StopMoving()
     {
         isfreeze = true;
         SetAnimatorOn(false);
+        ShowFrost(true);
         StartRoutine(nameof(StartMoving));
     }
 
@@ -41,6 +46,7 @@ public abstract partial class Swimmer
     {
         yield return Wait.Seconds(FreezeSeconds);
         isfreeze = false;
+        ShowFrost(false);
         if (ismove)
         {
             SetAnimatorOn(true);
@@ -48,6 +54,9 @@ public abstract partial class Swimmer
 
         StopRoutine(nameof(StartMoving));
     }
+
+    /// <summary>Shows the live picture frosted while the ice holds the fish, in its own colours otherwise.</summary>
+    protected virtual void ShowFrost(bool frozen) => livesr?.Color = frozen ? FrostTint : Color.White;
 
     /// <summary>The lightning strike: the fish shakes, held still, and dies 2 seconds later.</summary>
     public void StartVibrate()

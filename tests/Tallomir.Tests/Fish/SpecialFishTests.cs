@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
@@ -118,6 +119,33 @@ public sealed class SpecialFishTests
         Assert.InRange(hiddenFor, MoveInvisible.MinSteadySeconds - 0.2f, MoveInvisible.MaxSteadySeconds + 0.2f);
         fish.FinalVisible();
         world.StepSeconds(12f);
+        Assert.True(fish.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void TheIceFrostsAFishUntilItsThawAndItsOwnColoursReturnAfter(int kind)
+    {
+        Swimmer fish = world.Spawn(kind, new Vector2(0f, 0f));
+
+        Manager.IceAttack();
+
+        Assert.Equal(Swimmer.FrostTint, fish.livesr!.Color);
+        world.StepSeconds(Swimmer.FreezeSeconds + 0.1f);
+        Assert.False(fish.isfreeze);
+        Assert.Equal(Color.White, fish.livesr.Color);
+    }
+
+    [Fact]
+    public void TheIceLeavesTheInvisibleFishColourToItsVisibilityCycle()
+    {
+        var fish = (MoveInvisible)world.Spawn(9, new Vector2(0f, 0f));
+
+        Manager.IceAttack();
+
+        Assert.True(fish.isfreeze);
         Assert.True(fish.IsVisible);
     }
 
