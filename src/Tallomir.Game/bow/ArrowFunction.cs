@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Input;
 using Tallomir.Platform.Physics;
@@ -46,6 +47,8 @@ public sealed class ArrowFunction : Behaviour
     public Template? CoinPrefab;
 
     private Rigidbody? rb2d;
+    private HitFeel? feel;
+    private bool shaken;
 
     /// <summary>True once the arrow has left the bow with a body of its own.</summary>
     public bool IsLaunched => rb2d.IsPresent();
@@ -65,7 +68,11 @@ public sealed class ArrowFunction : Behaviour
         }
     }
 
-    protected override void OnFirstFrame() => ad = Owner.Get<AudioChannel>();
+    protected override void OnFirstFrame()
+    {
+        ad = Owner.Get<AudioChannel>();
+        feel = HitFeel.Of(Scene);
+    }
 
     /// <summary>The developer key P plays the hit sound, whatever the sound setting.</summary>
     protected override void OnFrame()
@@ -83,17 +90,19 @@ public sealed class ArrowFunction : Behaviour
             return;
         }
 
-        if (other.Tag == Tags.Fish && FishKill.TryKill(other, Transform))
+        if (other.Tag == Tags.Fish && FishKill.TryKill(other))
         {
             PlayHit();
+            Struck(other);
         }
 
         switch (other.Tag)
         {
             case Tags.Pirana or Tags.BlowFish or Tags.GoldFish or Tags.Invisible:
-                if (FishKill.TryKill(other, Transform))
+                if (FishKill.TryKill(other))
                 {
                     PlayHit();
+                    Struck(other);
                 }
 
                 break;
@@ -157,6 +166,7 @@ public sealed class ArrowFunction : Behaviour
         }
 
         Freeze();
+        Struck(fish);
         if (HealthOf(swimmer) > 0f)
         {
             Stick(fish);
@@ -170,7 +180,7 @@ public sealed class ArrowFunction : Behaviour
         Owner.Tag = Tags.UsedArrow;
         if (swimmer is MoveMadFish)
         {
-            FishKill.Score(fish, Transform);
+            FishKill.Score(fish);
             if (GameManager.inst.IsPresent())
             {
                 GameManager.inst.RemoveFishFromList(fish);
@@ -229,7 +239,8 @@ public sealed class ArrowFunction : Behaviour
 
         Freeze();
         Stick(fish);
-        FishKill.TryKill(fish, Transform);
+        FishKill.TryKill(fish);
+        Struck(fish);
         if (GameManager.inst.IsPresent())
         {
             GameManager.inst.HatrickPowerActivated(fish.Name);
@@ -246,6 +257,7 @@ public sealed class ArrowFunction : Behaviour
         Stick(fish);
         Owner.Tag = Tags.UsedArrow;
         Finish();
+        Struck(fish);
         if (CoinPrefab is not null)
         {
             Scene.Instantiate(CoinPrefab, Transform.Position, 0f);
@@ -266,6 +278,7 @@ public sealed class ArrowFunction : Behaviour
     private void Blast()
     {
         PlayHit();
+        ShakeOnce();
         Transform head = ArrowHead ?? Transform;
         if (ArrowEffect is not null)
         {
@@ -292,6 +305,18 @@ public sealed class ArrowFunction : Behaviour
         Owner.Get<BoxCollider>()?.Enabled = false;
         PlayHit();
         Enabled = false;
+    }
+
+    private void Struck(SceneObject fish) => feel?.Strike((ArrowHead ?? Transform).Position, fish);
+
+    /// <summary>A blast arrow can go off twice in one contact; the camera shakes for the first only.</summary>
+    private void ShakeOnce()
+    {
+        if (!shaken)
+        {
+            shaken = true;
+            Scene.MainCamera?.Owner.Get<ShakeCameraG>()?.ShakeTheCamera();
+        }
     }
 
     private void PlayHit()
