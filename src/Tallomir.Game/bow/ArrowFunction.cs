@@ -49,6 +49,7 @@ public sealed class ArrowFunction : Behaviour
     private Rigidbody? rb2d;
     private HitFeel? feel;
     private bool shaken;
+    private Vector2 strikePoint;
 
     /// <summary>True once the arrow has left the bow with a body of its own.</summary>
     public bool IsLaunched => rb2d.IsPresent();
@@ -90,6 +91,8 @@ public sealed class ArrowFunction : Behaviour
             return;
         }
 
+        strikePoint = (ArrowHead ?? Transform).Position;
+
         if (other.Tag == Tags.Fish && FishKill.TryKill(other))
         {
             PlayHit();
@@ -120,6 +123,8 @@ public sealed class ArrowFunction : Behaviour
         {
             return;
         }
+
+        strikePoint = (ArrowHead ?? Transform).Position;
 
         if (other.Tag == Tags.DeadFish && IsLaunched && !IsBlastArrow)
         {
@@ -307,7 +312,8 @@ public sealed class ArrowFunction : Behaviour
         Enabled = false;
     }
 
-    private void Struck(SceneObject fish) => feel?.Strike((ArrowHead ?? Transform).Position, fish);
+    /// <summary>The head's place as the contact came, before sticking moved the arrow into the fish's frame.</summary>
+    private void Struck(SceneObject fish) => feel?.Strike(strikePoint, fish);
 
     /// <summary>A blast arrow can go off twice in one contact; the camera shakes for the first only.</summary>
     private void ShakeOnce()
