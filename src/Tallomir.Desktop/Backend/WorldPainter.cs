@@ -54,13 +54,19 @@ internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures)
         float pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         float pivotFromTop = flipY ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
         Vector2 at = view.ToPixels(transform.Position);
-        DrawTexturePro(
-            gpu,
-            source,
-            new Rectangle(at.X, at.Y, size.X, size.Y),
-            new Vector2(pivotX * size.X, pivotFromTop * size.Y),
-            -transform.Rotation,
-            renderer.Color.ToRaylib());
+        var destination = new Rectangle(at.X, at.Y, size.X, size.Y);
+        var origin = new Vector2(pivotX * size.X, pivotFromTop * size.Y);
+        DrawTexturePro(gpu, source, destination, origin, -transform.Rotation, renderer.Color.ToRaylib());
+        if (renderer.Flash > 0f)
+        {
+            // The picture once more, added onto itself: its own shape lit toward white.
+            int alpha = (int)(Math.Clamp(renderer.Flash, 0f, 1f) * renderer.Color.A);
+            var light = new Raylib_cs.Color(255, 255, 255, alpha);
+            BeginBlendMode(BlendMode.Additive);
+            DrawTexturePro(gpu, source, destination, origin, -transform.Rotation, light);
+            DrawTexturePro(gpu, source, destination, origin, -transform.Rotation, light);
+            EndBlendMode();
+        }
     }
 
     // The middle of the text's line box sits on the object's position; the alignment picks which
@@ -74,8 +80,9 @@ internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures)
         }
 
         Transform transform = renderer.Transform;
-        Font font = GameFonts.Regular;
-        float size = renderer.Size * MathF.Abs(transform.LossyScale.Y) * view.PixelsPerUnit;
+        Font font = renderer.Bold ? GameFonts.Bold : GameFonts.Regular;
+        float scale = MathF.Abs(transform.LossyScale.Y) * view.PixelsPerUnit;
+        float size = renderer.Size * scale;
         float spacing = GameFonts.Spacing(size);
         Vector2 extent = MeasureTextEx(font, text, size, spacing);
         float originX = renderer.Alignment switch
@@ -84,14 +91,26 @@ internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures)
             TextAlignment.Right => extent.X,
             _ => extent.X / 2f,
         };
-        DrawTextPro(
-            font,
-            text,
-            view.ToPixels(transform.Position),
-            new Vector2(originX, extent.Y / 2f),
-            -transform.Rotation,
-            size,
-            spacing,
-            renderer.Color.ToRaylib());
+        Vector2 at = view.ToPixels(transform.Position);
+        var origin = new Vector2(originX, extent.Y / 2f);
+        float rim = renderer.OutlineWidth * scale;
+        if (rim > 0f)
+        {
+            Platform.Rendering.Color outline = renderer.OutlineColor;
+            var rimColour = outline.WithAlpha(outline.A / 255f * (renderer.Color.A / 255f)).ToRaylib();
+            foreach (Vector2 direction in RimDirections)
+            {
+                DrawTextPro(font, text, at + (direction * rim), origin, -transform.Rotation, size, spacing, rimColour);
+            }
+        }
+
+        DrawTextPro(font, text, at, origin, -transform.Rotation, size, spacing, renderer.Color.ToRaylib());
     }
+
+    // Eight copies round the letters make an even rim; the diagonals are pulled in to the same distance.
+    private static readonly Vector2[] RimDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Input;
 using Tallomir.Platform.Physics;
@@ -46,6 +47,9 @@ public sealed class ArrowFunction : Behaviour
     public Template? CoinPrefab;
 
     private Rigidbody? rb2d;
+    private HitFeel? feel;
+    private bool shaken;
+    private Vector2 strikePoint;
 
     /// <summary>True once the arrow has left the bow with a body of its own.</summary>
     public bool IsLaunched => rb2d.IsPresent();
@@ -65,7 +69,11 @@ public sealed class ArrowFunction : Behaviour
         }
     }
 
-    protected override void OnFirstFrame() => ad = Owner.Get<AudioChannel>();
+    protected override void OnFirstFrame()
+    {
+        ad = Owner.Get<AudioChannel>();
+        feel = HitFeel.Of(Scene);
+    }
 
     /// <summary>The developer key P plays the hit sound, whatever the sound setting.</summary>
     protected override void OnFrame()
@@ -83,17 +91,21 @@ public sealed class ArrowFunction : Behaviour
             return;
         }
 
-        if (other.Tag == Tags.Fish && FishKill.TryKill(other, Transform))
+        strikePoint = (ArrowHead ?? Transform).Position;
+
+        if (other.Tag == Tags.Fish && FishKill.TryKill(other))
         {
             PlayHit();
+            Struck(other);
         }
 
         switch (other.Tag)
         {
             case Tags.Pirana or Tags.BlowFish or Tags.GoldFish or Tags.Invisible:
-                if (FishKill.TryKill(other, Transform))
+                if (FishKill.TryKill(other))
                 {
                     PlayHit();
+                    Struck(other);
                 }
 
                 break;
@@ -111,6 +123,8 @@ public sealed class ArrowFunction : Behaviour
         {
             return;
         }
+
+        strikePoint = (ArrowHead ?? Transform).Position;
 
         if (other.Tag == Tags.DeadFish && IsLaunched && !IsBlastArrow)
         {
@@ -157,6 +171,7 @@ public sealed class ArrowFunction : Behaviour
         }
 
         Freeze();
+        Struck(fish);
         if (HealthOf(swimmer) > 0f)
         {
             Stick(fish);
@@ -170,7 +185,7 @@ public sealed class ArrowFunction : Behaviour
         Owner.Tag = Tags.UsedArrow;
         if (swimmer is MoveMadFish)
         {
-            FishKill.Score(fish, Transform);
+            FishKill.Score(fish);
             if (GameManager.inst.IsPresent())
             {
                 GameManager.inst.RemoveFishFromList(fish);
@@ -229,7 +244,8 @@ public sealed class ArrowFunction : Behaviour
 
         Freeze();
         Stick(fish);
-        FishKill.TryKill(fish, Transform);
+        FishKill.TryKill(fish);
+        Struck(fish);
         if (GameManager.inst.IsPresent())
         {
             GameManager.inst.HatrickPowerActivated(fish.Name);
@@ -246,6 +262,7 @@ public sealed class ArrowFunction : Behaviour
         Stick(fish);
         Owner.Tag = Tags.UsedArrow;
         Finish();
+        Struck(fish);
         if (CoinPrefab is not null)
         {
             Scene.Instantiate(CoinPrefab, Transform.Position, 0f);
@@ -266,6 +283,7 @@ public sealed class ArrowFunction : Behaviour
     private void Blast()
     {
         PlayHit();
+        ShakeOnce();
         Transform head = ArrowHead ?? Transform;
         if (ArrowEffect is not null)
         {
@@ -292,6 +310,19 @@ public sealed class ArrowFunction : Behaviour
         Owner.Get<BoxCollider>()?.Enabled = false;
         PlayHit();
         Enabled = false;
+    }
+
+    /// <summary>The head's place as the contact came, before sticking moved the arrow into the fish's frame.</summary>
+    private void Struck(SceneObject fish) => feel?.Strike(strikePoint, fish);
+
+    /// <summary>A blast arrow can go off twice in one contact; the camera shakes for the first only.</summary>
+    private void ShakeOnce()
+    {
+        if (!shaken)
+        {
+            shaken = true;
+            Scene.MainCamera?.Owner.Get<ShakeCameraG>()?.ShakeTheCamera();
+        }
     }
 
     private void PlayHit()

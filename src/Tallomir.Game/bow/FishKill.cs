@@ -39,11 +39,11 @@ internal static class FishKill
     };
 
     /// <summary>
-    /// The kill record of a fish that scores: its swim stops, the collector credits it at
-    /// <paramref name="scoredAt"/>, it leaves the live list, takes its dead tag and steers home; an
-    /// invisible fish shows for good. False when it lacks its kind behaviour.
+    /// The kill record of a fish that scores: its swim stops, the collector credits it, it leaves
+    /// the live list, takes its dead tag and steers home; an invisible fish shows for good. False
+    /// when it lacks its kind behaviour.
     /// </summary>
-    public static bool TryKill(SceneObject fish, Transform scoredAt)
+    public static bool TryKill(SceneObject fish)
     {
         if (KindOf(fish) is not { } swimmer)
         {
@@ -51,7 +51,7 @@ internal static class FishKill
         }
 
         StopAnimation(fish);
-        Score(fish, scoredAt);
+        Score(fish);
         if (GameManager.inst.IsPresent())
         {
             GameManager.inst.RemoveFishFromList(fish);
@@ -71,11 +71,15 @@ internal static class FishKill
         swimmer.ismove = false;
     }
 
-    public static void Score(SceneObject fish, Transform scoredAt)
+    /// <summary>
+    /// Credits <paramref name="fish"/> at its own place, so the points rise from the fish that was
+    /// hit rather than from the arrow's tail or the middle of a blast.
+    /// </summary>
+    public static void Score(SceneObject fish)
     {
         if (Collector.Instance.IsPresent())
         {
-            Collector.Instance.Scorecounter(fish.Name, scoredAt);
+            Collector.Instance.Scorecounter(fish.Name, fish.Transform);
         }
     }
 

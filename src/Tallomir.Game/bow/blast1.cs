@@ -4,8 +4,8 @@ using Tallomir.Platform.Scenes;
 namespace Tallomir.Game.Bow;
 
 /// <summary>
-/// The blast area a blast arrow leaves behind: a trigger that kills the fish it overlaps, credited
-/// at the area's own place, with no sound and no hat-trick count. A tough fish with health left is
+/// The blast area a blast arrow leaves behind: a trigger that kills the fish it overlaps, with no
+/// sound and no hat-trick count. A tough fish with health left is
 /// wounded instead (a shark loses 2); one without is killed, and the shark and the spoiler fish
 /// score only when they reach the basket. It lasts <see cref="LifeSeconds"/> from its first frame.
 /// </summary>
@@ -24,14 +24,14 @@ public sealed class blast1 : Behaviour
         switch (FishKill.KindOf(other))
         {
             case Move or PiranaMove or MoveBlowFish or GoldfishMove or MoveInvisible:
-                FishKill.TryKill(other, Transform);
+                FishKill.TryKill(other);
                 break;
             case MoveMadFish { Health: > 0f } mad:
                 mad.Health--;
                 mad.speed += MoveMadFish.WoundSpeedUp;
                 break;
             case MoveMadFish:
-                FishKill.TryKill(other, Transform);
+                FishKill.TryKill(other);
                 break;
             case MoveShark { Health: > 0f } shark:
                 shark.Health -= SharkBlastDamage;

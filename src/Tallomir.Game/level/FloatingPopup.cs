@@ -1,13 +1,16 @@
 using System.Numerics;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
+using Tallomir.Platform.Tweening;
 
 namespace Tallomir.Game.Level;
 
 /// <summary>
 /// Makes a short-lived picture or text in the world drift up and fade out: every sprite and text
-/// of its subtree loses its opacity evenly over <see cref="fadeSeconds"/>. Whoever made the object
-/// removes it; the fade only makes the end soft.
+/// of its subtree stays solid for the first <see cref="solidShare"/> of <see cref="fadeSeconds"/>,
+/// then loses its opacity evenly. With <see cref="popSeconds"/> set it first shrinks from
+/// <see cref="popScale"/> times its size to its size, so it lands with a small punch. Whoever made
+/// the object removes it; the fade only makes the end soft.
 /// </summary>
 public sealed class FloatingPopup : Behaviour
 {
@@ -17,14 +20,25 @@ public sealed class FloatingPopup : Behaviour
     /// <summary>Seconds from full opacity to none.</summary>
     public float fadeSeconds = 1f;
 
+    /// <summary>Share of <see cref="fadeSeconds"/>, 0..1, spent at full opacity before the fade starts.</summary>
+    public float solidShare;
+
+    /// <summary>Seconds of the pop-in; 0 shows it at its size at once.</summary>
+    public float popSeconds;
+
+    /// <summary>Size at the start of the pop-in, as a multiple of the object's own scale.</summary>
+    public float popScale = 1.6f;
+
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<TextRenderer> texts = [];
     private readonly List<Color> spriteColours = [];
     private readonly List<Color> textColours = [];
     private float age;
+    private Vector2 restScale;
 
     protected override void OnFirstFrame()
     {
+        restScale = Transform.LocalScale;
         Collect(Owner);
         spriteColours.AddRange(sprites.Select(sprite => sprite.Color));
         textColours.AddRange(texts.Select(text => text.Color));
@@ -34,7 +48,13 @@ public sealed class FloatingPopup : Behaviour
     {
         age += Time.DeltaTime;
         Transform.Position += new Vector2(0f, riseSpeed * Time.DeltaTime);
-        float opacity = fadeSeconds > 0f ? Math.Clamp(1f - age / fadeSeconds, 0f, 1f) : 0f;
+        if (popSeconds > 0f)
+        {
+            float settled = EasingCurves.Evaluate(Easing.EaseOutExpo, Math.Min(1f, age / popSeconds));
+            Transform.LocalScale = restScale * (popScale + ((1f - popScale) * settled));
+        }
+
+        float opacity = Opacity(age);
         for (int i = 0; i < sprites.Count; i++)
         {
             sprites[i].Color = spriteColours[i].WithAlpha(spriteColours[i].A / 255f * opacity);
@@ -44,6 +64,13 @@ public sealed class FloatingPopup : Behaviour
         {
             texts[i].Color = textColours[i].WithAlpha(textColours[i].A / 255f * opacity);
         }
+    }
+
+    private float Opacity(float seconds)
+    {
+        float solid = fadeSeconds * Math.Clamp(solidShare, 0f, 1f);
+        float fading = fadeSeconds - solid;
+        return fading > 0f ? Math.Clamp(1f - ((seconds - solid) / fading), 0f, 1f) : 0f;
     }
 
     private void Collect(SceneObject node)

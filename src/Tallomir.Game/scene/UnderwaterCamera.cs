@@ -1,14 +1,17 @@
 using System.Numerics;
 using Tallomir.Game.Effects;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
+using Tallomir.Platform.Tweening;
 
 namespace Tallomir.Game.Content;
 
 /// <summary>
 /// The main camera of a scene under water: it draws everything but the "Water" layer, whose
-/// objects only mark the distortion's mask, scrolls with the arrow keys and, when the water effect
-/// is on, bends the picture where the mask band lies.
+/// objects only mark the distortion's mask, scrolls with the arrow keys, shakes on a blast
+/// (<see cref="ShakeCameraG"/>) and, when the water effect is on, bends the picture where the mask
+/// band lies.
 /// </summary>
 public static class UnderwaterCamera
 {
@@ -31,6 +34,8 @@ public static class UnderwaterCamera
 
         // The scroll goes first, so the mask camera copies the place this frame's scroll left the camera at.
         cameraObject.Add<CamScrollBehaviour>();
+        cameraObject.Add<CameraShake>();
+        cameraObject.Add<ShakeCameraG>();
         var displacement = cameraObject.Add(new DisplacementBehaviour
         {
             _displacementTex = WaterPatterns.Displacement(),

@@ -11,4 +11,10 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
+
+    /// <summary>
+    /// How strongly the picture is lit toward white, 0..1, on top of <see cref="Color"/>: a hit
+    /// flash. It never changes <see cref="Color"/>, so whoever sets the tint keeps it.
+    /// </summary>
+    public float Flash { get; set; }
 }

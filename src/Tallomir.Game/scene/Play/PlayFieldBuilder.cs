@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Game.Sound;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Physics;
@@ -57,7 +58,34 @@ public static class PlayFieldBuilder
     private const int CoinOrder = 1;
     private const int TextOrder = 2;
 
+    // The points rise about a fish's height over their life, in bold with a dark rim so they read
+    // over any fish or the sand.
+    private const float ScoreUpTextSize = 0.9f;
+    private const float ScoreUpOutline = 0.05f;
+    private const float ScoreUpRise = 1.1f;
+
+    // Enough for four strikes in a row before the oldest bubbles are taken over.
+    private const int HitBubbleCapacity = 48;
+
     private static readonly Lazy<Sprite> BlastPicture = new(BlastPainter.Burst);
+
+    // World units: a dozen small rings thrown out of the strike that float up and fade within 0.6 s.
+    private static readonly ParticleBurst HitBubbles = new()
+    {
+        Count = 12,
+        MinLifetime = 0.35f,
+        MaxLifetime = 0.6f,
+        MinSpeed = 0.8f,
+        MaxSpeed = 2.4f,
+        SpawnRadius = 0.08f,
+        Gravity = new Vector2(0f, 3f),
+        Drag = 2.5f,
+        StartSize = 0.22f,
+        EndSize = 0.1f,
+        StartColor = Palette.Foam.WithAlpha(0.95f),
+        EndColor = Palette.Foam.WithAlpha(0f),
+        Look = ParticleLook.Ring,
+    };
 
     /// <summary>What the builder made, for the caller and for tests.</summary>
     public sealed record Parts(Collector Collector, IReadOnlyList<SceneObject> Borders, Template BlastArea, Template Coin, Template ScoreUp, Template Hattrick, Template Trippleshooted);
@@ -79,6 +107,7 @@ public static class PlayFieldBuilder
         Template scoreUp = scene.Templates.Register(ScoreUpTemplateName, BuildScoreUp);
         Template hattrick = scene.Templates.Register(HattrickTemplateName, BuildHattrick);
         Template watcher = scene.Templates.Register(TrippleshootedTemplateName, BuildWatcher);
+        BuildHitFeel(scene);
         Collector collector = BuildCollector(scene, manager, scoreUp);
         manager.collector = collector;
         manager.HattrickPrefab = hattrick;
@@ -142,6 +171,15 @@ public static class PlayFieldBuilder
         });
     }
 
+    /// <summary>The bubbles and flash of a strike: one object at the origin whose pool every strike shares.</summary>
+    private static HitFeel BuildHitFeel(Scene scene)
+    {
+        SceneObject feel = scene.Create(HitFeel.ObjectName);
+        var bubbles = feel.Add(new ParticleEffect { Capacity = HitBubbleCapacity, Burst = HitBubbles });
+        feel.Add(new ParticleRenderer { SortingLayer = GameScene.EffectsSortingLayer, OrderInLayer = BurstOrder });
+        return feel.Add(new HitFeel { bubbles = bubbles });
+    }
+
     private static SceneObject BuildBlastArea(Scene scene)
     {
         SceneObject area = scene.Create(ArrowFunction.BlastAreaTemplateName);
@@ -166,8 +204,17 @@ public static class PlayFieldBuilder
     private static SceneObject BuildScoreUp(Scene scene)
     {
         SceneObject popup = scene.Create(ScoreUpTemplateName);
-        scene.Create("Points", popup).Add(new TextRenderer { Size = 0.6f, Color = Palette.Sunfish, SortingLayer = GameScene.EffectsSortingLayer, OrderInLayer = TextOrder });
-        popup.Add(new FloatingPopup { fadeSeconds = ScoreUpSeconds });
+        scene.Create("Points", popup).Add(new TextRenderer
+        {
+            Size = ScoreUpTextSize,
+            Bold = true,
+            Color = Palette.Sunfish,
+            OutlineWidth = ScoreUpOutline,
+            OutlineColor = Palette.Ink,
+            SortingLayer = GameScene.EffectsSortingLayer,
+            OrderInLayer = TextOrder,
+        });
+        popup.Add(new FloatingPopup { riseSpeed = ScoreUpRise, fadeSeconds = ScoreUpSeconds, solidShare = 0.55f, popSeconds = 0.15f, popScale = 1.5f });
         return popup;
     }
 
@@ -175,8 +222,19 @@ public static class PlayFieldBuilder
     {
         SceneObject effect = scene.Create(HattrickTemplateName);
         effect.Transform.Position = HattrickPosition;
-        effect.Add(new TextRenderer { Text = HattrickText, Size = 1.1f, Color = Palette.Gold, SortingLayer = GameScene.EffectsSortingLayer, OrderInLayer = TextOrder });
-        effect.Add(new FloatingPopup { riseSpeed = 0.5f, fadeSeconds = HattrickSeconds });
+        effect.Add(new TextRenderer
+        {
+            Text = HattrickText,
+            Size = 1.4f,
+            Bold = true,
+            Color = Palette.Gold,
+            OutlineWidth = 0.08f,
+            OutlineColor = Palette.Ink,
+            SortingLayer = GameScene.EffectsSortingLayer,
+            OrderInLayer = TextOrder,
+        });
+        effect.Add(new FloatingPopup { riseSpeed = 0.3f, fadeSeconds = HattrickSeconds, solidShare = 0.6f, popSeconds = 0.25f, popScale = 2f });
+        effect.Add<HattrickCue>();
         effect.Add(new DestroyMe { destroytime = HattrickSeconds });
         return effect;
     }
