@@ -3,8 +3,8 @@ using Tallomir.Game.Level;
 
 namespace Tallomir.Difficulty;
 
-/// <summary>The tool's command line: seeds per level and player, worker processes, an optional list of levels, and the worker's own part.</summary>
-internal sealed record Options(int Seeds, int Workers, IReadOnlyList<string>? Levels, (int Count, int Number)? Worker)
+/// <summary>The tool's command line: seeds per level and player, worker processes, an optional list of levels, the worker's own part, and a file for every trial's line.</summary>
+internal sealed record Options(int Seeds, int Workers, IReadOnlyList<string>? Levels, (int Count, int Number)? Worker, string? Raw = null)
 {
     public const int DefaultSeeds = 20;
 
@@ -22,6 +22,10 @@ internal sealed record Options(int Seeds, int Workers, IReadOnlyList<string>? Le
                     break;
                 case "--workers" when Positive(value) is int workers:
                     options = options with { Workers = workers };
+                    i++;
+                    break;
+                case "--raw" when value is not null:
+                    options = options with { Raw = value };
                     i++;
                     break;
                 case "--levels" when value is not null:

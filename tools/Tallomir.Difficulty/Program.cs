@@ -7,7 +7,7 @@ using Tallomir.Difficulty;
 var options = Options.Parse(args);
 if (options is null)
 {
-    Console.Error.WriteLine("usage: Tallomir.Difficulty [--seeds N] [--workers N] [--levels 1,2,B1,...]");
+    Console.Error.WriteLine("usage: Tallomir.Difficulty [--seeds N] [--workers N] [--levels 1,2,B1,...] [--raw FILE]");
     return 2;
 }
 
@@ -29,6 +29,11 @@ if (results.Count != jobs.Count)
 {
     Console.Error.WriteLine($"only {results.Count} of {jobs.Count} trials came back");
     return 1;
+}
+
+if (options.Raw is { } raw)
+{
+    File.WriteAllLines(raw, results.Select(result => result.ToLine()));
 }
 
 DifficultyTable.Print(results, Console.Out);
