@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tallomir.Game;
 using Tallomir.Game.Ads;
+using Tallomir.Game.Bots;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
@@ -46,6 +47,7 @@ internal sealed class GameHarness
     /// <param name="links">The link opener; one that records and refuses nothing by default.</param>
     /// <param name="appControl">Quitting and scene loads; the app itself by default.</param>
     /// <param name="ads">Ads switched on in the settings; off by default, so screen changes after a level happen at once.</param>
+    /// <param name="seed">The seed of the game's random source.</param>
     public GameHarness(
         float frameSeconds = 1f / 60f,
         bool waterEffect = true,
@@ -54,12 +56,13 @@ internal sealed class GameHarness
         IClipboard? clipboard = null,
         ILinkOpener? links = null,
         IAppControl? appControl = null,
-        bool ads = false)
+        bool ads = false,
+        int seed = 1)
     {
         FrameSeconds = frameSeconds;
         Links = links ?? new RecordingLinkOpener();
         Backend = new HeadlessBackend(frameSeconds: frameSeconds);
-        App = new GameApp(Backend, GameLauncher.ProductName, 1);
+        App = new GameApp(Backend, GameLauncher.ProductName, seed);
         App.Log.AddListener(KeepProblem);
         App.InputOverride = FeedInput;
         Installed = new InstalledStore(App.Log);
@@ -243,6 +246,15 @@ internal sealed class GameHarness
     public void MoveTo(Vector2 viewport)
     {
         pointer = Scene.Screen.ViewportToScreen(viewport);
+        Step();
+    }
+
+    /// <summary>Runs one frame with the pointer where <paramref name="player"/> puts it, as it decides from the last frame.</summary>
+    public void StepWith(IPointerPlayer player)
+    {
+        PointerCommand command = player.Decide(Manager, Scene);
+        pointer = command.Screen;
+        held = command.Held;
         Step();
     }
 

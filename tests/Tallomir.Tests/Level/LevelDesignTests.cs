@@ -3,45 +3,20 @@ using Tallomir.Tests.Game;
 
 namespace Tallomir.Tests.Level;
 
-/// <summary>The shipped table against what a decent player can do and against the rhythm it promises.</summary>
+/// <summary>The shipped table against the rhythm it promises; what a player can score is the bots' to tell.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class LevelDesignTests : GameStaticsTest
 {
     /// <summary>The special swimmers in the order they join the game: piranha, blowfish, mad fish, invisible fish.</summary>
     private static readonly int[] SpecialKinds = [6, 7, 8, 9];
 
-    public static TheoryData<string, int> Levels()
-    {
-        var levels = new TheoryData<string, int>();
-        foreach ((string list, int number, _) in ShippedLevels.InPlayOrder())
-        {
-            levels.Add(list, number);
-        }
-
-        return levels;
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void EveryLevelIsWinnableByADecentPlayer(string list, int number)
-    {
-        LevelDetails level = ShippedLevels.Level(list, number);
-        LevelEstimate estimate = LevelEstimate.Of(level);
-        string seen = $"expects {estimate.ExpectedTotal:F1} points from {estimate.FishArrows:F1} arrows, targets need {estimate.TargetArrows:F1} arrows";
-
-        Assert.True(level.minPointtoclearlevel <= 0.7 * estimate.ExpectedTotal, $"minPointtoclearlevel {level.minPointtoclearlevel}: {seen}");
-        Assert.True(level.threestarmin <= estimate.ExpectedTotal, $"threestarmin {level.threestarmin}: {seen}");
-        Assert.True(estimate.TargetArrows <= 0.8 * estimate.FishArrows, $"kill targets: {seen}");
-    }
-
     [Fact]
-    public void TheFirstFiveLevelsTeachWithTwoPlainKindsNoVisitorsAndGenerousThresholds()
+    public void TheFirstFiveLevelsTeachWithTwoPlainKindsAndNoVisitors()
     {
         Assert.All(ShippedLevels.Regular.Take(5), level =>
         {
             Assert.Subset(new HashSet<int> { 1, 2 }, ShippedLevels.Kinds(level).ToHashSet());
             Assert.False(level.wantspoilerfish || level.wantOctopus);
-            Assert.True(level.minPointtoclearlevel <= 0.5 * LevelEstimate.Of(level).ExpectedTotal, level.levelname);
         });
     }
 
@@ -90,14 +65,13 @@ public sealed class LevelDesignTests : GameStaticsTest
     }
 
     [Fact]
-    public void BonusLevelsAreShortRichAndLenient()
+    public void BonusLevelsAreShortRichAndWithoutKillTargets()
     {
         Assert.All(ShippedLevels.Bonus, level =>
         {
             Assert.True(level.istimerlevel ? level.leveltime <= 30 : level.ArrowShotCount <= 12, $"{level.levelname} is long");
             Assert.False(level.useFishkillcount, level.levelname);
             Assert.True(level.FishPrefabs.Count >= 4, $"{level.levelname} has a thin fish list");
-            Assert.True(level.minPointtoclearlevel <= 0.45 * LevelEstimate.Of(level).ExpectedTotal, $"{level.levelname} is strict");
         });
     }
 }

@@ -10,14 +10,14 @@ namespace Tallomir.Tests.Outcome;
 [Collection(GameStaticsCollection.Name)]
 public sealed class LevelOutcomeTests : GameStaticsTest
 {
-    // Level 1: minimum 16, two stars from 27, three from 34.
+    // Level 1: minimum 28, two stars from 54, three from 64.
     [Theory]
-    [InlineData(15, 0)]
-    [InlineData(16, 1)]
-    [InlineData(26, 1)]
-    [InlineData(27, 2)]
-    [InlineData(33, 2)]
-    [InlineData(34, 3)]
+    [InlineData(27, 0)]
+    [InlineData(28, 1)]
+    [InlineData(53, 1)]
+    [InlineData(54, 2)]
+    [InlineData(63, 2)]
+    [InlineData(64, 3)]
     public void TheVerdictAtTheThresholdsGivesItsStarsOrAFailure(int points, int stars)
     {
         var world = new GameHarness();
@@ -137,14 +137,14 @@ public sealed class LevelOutcomeTests : GameStaticsTest
     {
         var world = new GameHarness();
         world.StartLevel();
-        world.EndLevel(27);
+        world.EndLevel(54);
         world.Click("RestartButton");
-        world.EndLevel(16);
+        world.EndLevel(28);
         Assert.Equal(2, world.Manager.alllevelmanager[0]!.GetCurrentLevelStar(0, false));
         Assert.Equal(1, StarsShown(world));
 
         world.Click("RestartButton");
-        world.EndLevel(34);
+        world.EndLevel(64);
 
         Assert.Equal(3, world.Manager.alllevelmanager[0]!.GetCurrentLevelStar(0, false));
     }
@@ -183,7 +183,7 @@ public sealed class LevelOutcomeTests : GameStaticsTest
         var lit = () => world.Manager.starMarkers.Select(marker => marker.Color == Platform.Rendering.Color.White).ToArray();
         Assert.Equal([false, false, false], lit());
 
-        world.Manager.SetScoreOnProgress(27);
+        world.Manager.SetScoreOnProgress(54);
         Assert.Equal([true, true, false], lit());
 
         world.Click("pauseButton");
@@ -198,11 +198,11 @@ public sealed class LevelOutcomeTests : GameStaticsTest
         world.StartLevel();
         Assert.Null(ResultStateSection.Read(world.Scene));
 
-        world.EndLevel(27);
+        world.EndLevel(54);
         world.StepSeconds(1f);
 
         Assert.Equal(
-            """{"status":"Complete\nLevel 1","score":"27","coins":"2","stars":2,"next":true,"revive":false}""",
+            """{"status":"Complete\nLevel 1","score":"54","coins":"5","stars":2,"next":true,"revive":false}""",
             ResultStateSection.Read(world.Scene)!.ToJsonString());
     }
 

@@ -16,7 +16,7 @@ public sealed class DeterminismTests : GameStaticsTest
 {
     // The SHA-256 of the game sections after the script below, seed 5. It changes only when a rule,
     // a level, the physics or the random source changes; replace it on purpose, saying why.
-    private const string ExpectedHash = "ed62106dc7e91cb4c3baaf5cf7e178771508ba5ac28f875020c9c83fac0e4842";
+    private const string ExpectedHash = "bee59415f71e2028e092aff7a873847fb17927d491c2578411524f9a4c35985e";
 
     // Everything of the dump but the frame count, the clock and the log.
     private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow", "progress", "ads"];
