@@ -7,7 +7,8 @@ using Tallomir.Platform.Scenes;
 
 namespace Tallomir.Game.Content.Play;
 
-// The first-shot hint over the play field and the attract mode with its demo badge, both on the
+// The first-shot hint over the play field and the attract mode with its demo badge (low, above the
+// power buttons, clear of the notices in the middle), both on the
 // top canvas.
 public static partial class GameScene
 {
@@ -16,7 +17,7 @@ public static partial class GameScene
 
     private static AttractMode BuildAttractMode(ScreenKit kit, SceneObject top, GameManager manager)
     {
-        SceneObject badge = kit.Anchored("DemoBadge", top, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(640f, 132f));
+        SceneObject badge = kit.Anchored("DemoBadge", top, new Vector2(0.5f, 0f), new Vector2(0f, 270f), new Vector2(640f, 132f));
         kit.Panel(badge, Palette.Ink.WithAlpha(0.85f));
         kit.TextAt("DemoTitle", badge, 0f, 10f, 640f, 64f, DemoCaption, 52f, Palette.Gold, bold: true);
         kit.TextAt("DemoLeave", badge, 0f, 76f, 640f, 44f, DemoLeaveCaption, 28f, Theme.Body);
