@@ -39,5 +39,6 @@ public static class GameInstaller
         app.AddStateSection(Bow.BowStateSection.Name, () => Bow.BowStateSection.Read(app.Scene));
         app.AddStateSection(Ads.AdsStateSection.Name, Ads.AdsStateSection.Read);
         app.OnFrameEnd(_ => StockSaver.EndOfFrame());
+        app.InputFilter = input => Presentation.AttractMode.Filter(app.Scene, input);
     }
 }

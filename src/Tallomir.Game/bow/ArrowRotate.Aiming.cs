@@ -87,10 +87,12 @@ public sealed partial class ArrowRotate
         if (ArrowModes.IsSingle(currentpower) && arrow.IsPresent())
         {
             ShootArrowPower1();
+            ArrowShot?.Invoke();
         }
         else if (ArrowModes.IsTriple(currentpower) && B_arrow1.IsPresent() && B_arrow2.IsPresent() && B_arrow3.IsPresent())
         {
             ShootArrowPower2();
+            ArrowShot?.Invoke();
         }
 
         PlayOnce(stringRelease, ref stringReleaseSoundPlayed);
@@ -116,6 +118,26 @@ public sealed partial class ArrowRotate
         DrawBack(B_arrow3);
         RedrawString();
     }
+
+    /// <summary>A pull is in progress with an arrow on the string, and the bow takes input.</summary>
+    public bool IsPulling => isPointerPressed && !InputBlocked && NockedArrow is not null;
+
+    /// <summary>The world position of the nock on the string (of the middle arrow of a triple set); null with nothing nocked.</summary>
+    public Vector2? NockPosition => NockedArrow is { } nocked ? Nock(nocked).Position : null;
+
+    /// <summary>Where the nocked arrow (the middle one of a triple set) would leave from, world units; null with nothing nocked.</summary>
+    public Vector2? LaunchPoint => NockedArrow?.Transform.Position;
+
+    /// <summary>The velocity a launch now gives the nocked arrow (the middle one of a triple set), units per second: a body's mass is 1.</summary>
+    public Vector2 LaunchVelocity => Transform.Right * (ImpulsePerForce * Force);
+
+    /// <summary>Raised after a release has launched what was nocked.</summary>
+    public event Action? ArrowShot;
+
+    private SceneObject? NockedArrow =>
+        ArrowModes.IsSingle(currentpower) ? (arrow.IsPresent() ? arrow : null)
+        : ArrowModes.IsTriple(currentpower) && B_arrow2.IsPresent() ? B_arrow2
+        : null;
 
     private Vector2 PointerViewport => Scene.Screen.ScreenToViewport(Scene.Input.PointerPosition);
 

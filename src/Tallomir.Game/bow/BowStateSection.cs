@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
@@ -5,7 +6,9 @@ using Tallomir.Platform.Scenes;
 namespace Tallomir.Game.Bow;
 
 /// <summary>
-/// The <c>bow</c> section of the state dump: the registered bow's aim (degrees), <c>Force</c>,
+/// The <c>bow</c> section of the state dump: the registered bow's aim (degrees), its world
+/// <c>position</c>, the world position of the nocked arrow's <c>nock</c> (null with nothing
+/// nocked; the middle arrow of a triple set), <c>Force</c>,
 /// <c>currentpower</c>, <c>isarrowspawned</c>, the arrows in flight (launched and still able to
 /// hit), the attempt's four power counters (null without a level controller) and <c>powers</c>,
 /// which special powers are running (the auto shot, the lightning bolts shown, the laser, the
@@ -26,6 +29,8 @@ public static class BowStateSection
         return new JsonObject
         {
             ["rotation"] = bow.Transform.Rotation,
+            ["position"] = Point(bow.Transform.Position),
+            ["nock"] = bow.NockPosition is { } nock ? Point(nock) : null,
             ["Force"] = bow.Force,
             ["currentpower"] = bow.currentpower,
             ["isarrowspawned"] = bow.isarrowspawned,
@@ -43,6 +48,8 @@ public static class BowStateSection
             },
         };
     }
+
+    private static JsonObject Point(Vector2 world) => new() { ["x"] = world.X, ["y"] = world.Y };
 
     /// <summary>Launched arrows of <paramref name="scene"/> still tagged "Arrow".</summary>
     public static int ArrowsInFlight(Scene scene)

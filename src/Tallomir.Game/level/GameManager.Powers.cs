@@ -62,10 +62,14 @@ public sealed partial class GameManager
         aftercompletedlevelcall();
     }
 
-    /// <summary>Starts the end of the level if the arrows have run out and no verdict is showing or given.</summary>
+    /// <summary>
+    /// Starts the end of the level if the arrows have run out and no verdict is showing or given.
+    /// Only while the play screen is up: a bow reloading or a lightning check finishing after the
+    /// level was left would otherwise bring the result panel up over the menu.
+    /// </summary>
     public void aftercompletedlevelcall()
     {
-        if (arrowcount < 0 && !IsShown(GameoverScreen) && !Globals.isgameover)
+        if (arrowcount < 0 && IsShown(start) && !IsShown(GameoverScreen) && !Globals.isgameover)
         {
             StartRoutine(nameof(AfterLevelComplete));
         }

@@ -69,10 +69,27 @@ public sealed partial class GameManager
         bool right = InGameData.GetControllerStatus() == RightHandLayout;
         CopyPlace(bow, right ? RightPosBow : Leftposbow);
         CopyPlace(Collectorobj, right ? LeftPosCollector : RightPosCollector);
+        MirrorFishField(right);
         arbow?.SetBowStringAfterSwap();
         if (particle.IsPresent())
         {
             particle.Transform.LocalScale = new System.Numerics.Vector2(1f, right ? -1f : 1f);
+        }
+    }
+
+    /// <summary>
+    /// The fish wander and enter in front of the bow: the points are laid out for the right-hand
+    /// layout, and the left-hand one mirrors them about the field's vertical middle.
+    /// </summary>
+    private void MirrorFishField(bool right)
+    {
+        float side = right ? 1f : -1f;
+        foreach (Transform[] points in new[] { movementpos, Spoilermovementpos, spawnPos })
+        {
+            if (points.Length > 0 && points[0].Parent is { } holder)
+            {
+                holder.LocalScale = new System.Numerics.Vector2(side, 1f);
+            }
         }
     }
 

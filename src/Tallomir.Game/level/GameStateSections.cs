@@ -116,6 +116,31 @@ public static class GameStateSections
         return shown;
     }
 
+    /// <summary>Whether the screen called <paramref name="name"/> is the only one of the <c>screens</c> section shown; allocates nothing, so it can be asked every frame.</summary>
+    public static bool OnlyShown(Scene scene, string name)
+    {
+        if (ManagerOf(scene) is not { } manager)
+        {
+            return false;
+        }
+
+        bool found = false;
+        foreach ((string screenName, Func<GameManager, SceneObject?> screen) in Screens)
+        {
+            if (screen(manager) is { } shownObject && shownObject.IsPresent() && shownObject.ActiveInHierarchy)
+            {
+                if (screenName != name || found)
+                {
+                    return false;
+                }
+
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
     /// <summary>
     /// Every key of <paramref name="store"/> with its value: the encrypted counters as the numbers
     /// they hold (an unreadable one as 0, warned about on <paramref name="log"/>), other ints and

@@ -73,6 +73,15 @@ public static class InGameData
         StockSaver.Forget();
     }
 
+    /// <summary>Puts <paramref name="replacement"/> in the installed store's place and returns the store it replaced.</summary>
+    internal static ISettingsStore SwapStore(ISettingsStore replacement)
+    {
+        ArgumentNullException.ThrowIfNull(replacement);
+        ISettingsStore previous = Store;
+        store = replacement;
+        return previous;
+    }
+
     public static int GetTrippleArrowCount() => ReadCounter(tripplearrowcount);
 
     public static void SetTrippleArrowCount(int count) => WriteCounter(tripplearrowcount, count);

@@ -63,6 +63,12 @@ public sealed class GameApp
     /// <summary>Input for the frame about to run, applied after the backend polled (scripts use it).</summary>
     public Action<InputState>? InputOverride { get; set; }
 
+    /// <summary>
+    /// Applied after <see cref="InputOverride"/>: the game's own stand-in for the player (a demo's
+    /// player), which sees the real or scripted input first and may replace it.
+    /// </summary>
+    public Action<InputState>? InputFilter { get; set; }
+
     /// <summary>Where a script's clicks find the controls they name; the UI toolkit adds its own locator.</summary>
     public ControlLocators ControlLocators { get; } = new();
 
@@ -106,6 +112,7 @@ public sealed class GameApp
         float measured = Backend.BeginFrame(Input);
         float seconds = FixedFrameSeconds ?? measured;
         InputOverride?.Invoke(Input);
+        InputFilter?.Invoke(Input);
         NotifyFocusChanges();
         Scene.RunFrame(seconds);
         ApplyPendingSceneLoad();

@@ -19,7 +19,7 @@ public sealed class AimingBotTests : GameStaticsTest
         { 4f, 0f, 0f, 0f },
         { 8f, 1.5f, 1.5f, 0f },
         { 11f, -2f, -2f, 0.5f },
-        { 14f, 2.5f, 0f, -1.5f },
+        { 11f, 2.5f, 0f, -1.5f },
         { 13f, -1f, 3f, 1f },
     };
 

@@ -3,6 +3,7 @@ using Tallomir.Game.Bow;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
+using Tallomir.Platform.App.Scripting;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
 
@@ -112,8 +113,9 @@ public sealed class GameInvariantTests : GameStaticsTest
     [Fact]
     public void ScreensUnchangedForFiveMinutesAreAStuckGame()
     {
+        // On the stage screen: the main menu left alone plays its demo, which changes the screens.
         double splash = SplashScreenManager.DefaultSeconds;
-        MonkeyRun idle = MonkeyRun.Replay(1, [], splash + StuckInvariant.LimitSeconds + 1, new StuckInvariant().Name);
+        MonkeyRun idle = MonkeyRun.Replay(1, [new ClickEvent(splash + 0.5, 1, "PlayButton")], StuckInvariant.LimitSeconds + 1, new StuckInvariant().Name);
 
         Assert.Equal(new StuckInvariant().Name, Assert.Single(idle.Failures).Invariant);
     }

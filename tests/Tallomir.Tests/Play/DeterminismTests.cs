@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tallomir.Game;
+using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Storage;
 using Tallomir.Tests.App;
@@ -16,7 +17,7 @@ public sealed class DeterminismTests : GameStaticsTest
 {
     // The SHA-256 of the game sections after the script below, seed 5. It changes only when a rule,
     // a level, the physics or the random source changes; replace it on purpose, saying why.
-    private const string ExpectedHash = "bee59415f71e2028e092aff7a873847fb17927d491c2578411524f9a4c35985e";
+    private const string ExpectedHash = "ef1e014c9fb41889de8a185c0958ad653e38948c03d29d6d4b36dae0feea2f5a";
 
     // Everything of the dump but the frame count, the clock and the log.
     private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow", "progress", "ads"];
@@ -78,12 +79,13 @@ public sealed class DeterminismTests : GameStaticsTest
     /// <summary>One shot every 1.5 s from <paramref name="start"/>: press on the bow, pull, let go. Returns when the next would start.</summary>
     private static float Shots(StringBuilder script, float start, (float X, float Y)[] pulls)
     {
-        const float BowX = 7.3f, BowY = -0.6f;
+        // On the bow, just behind its centre, where the hand draws.
+        float bowX = GameScene.BowPosition.X + 0.3f, bowY = GameScene.BowPosition.Y;
         float at = start;
         foreach ((float x, float y) in pulls)
         {
-            string to = Invariant($"{BowX + x} {BowY + y}");
-            script.Append(Line(at, Invariant($"press-world {BowX} {BowY}")))
+            string to = Invariant($"{bowX + x} {bowY + y}");
+            script.Append(Line(at, Invariant($"press-world {bowX} {bowY}")))
                 .Append(Line(at + 0.1f, "move-world " + to))
                 .Append(Line(at + 0.2f, "release-world " + to));
             at += 1.5f;

@@ -31,11 +31,14 @@ public static partial class BowBuilder
     /// <summary>The strength before the first pull: a press and release without pulling shoots the weakest arrow.</summary>
     public const float InitialForce = ArrowRotate.MinForce;
 
-    /// <summary>The press area in the bow's frame, world units: the bow and the room behind the string where the hand draws.</summary>
-    public static readonly Vector2 PressArea = new(2.4f, 3.9f);
+    /// <summary>
+    /// The press area in the bow's frame, world units: generous round the bow, a unit beyond the limb
+    /// tips and the room behind the string where the hand draws, so a press need not find the thin limbs.
+    /// </summary>
+    public static readonly Vector2 PressArea = new(3.4f, 5.6f);
 
     /// <summary>Where the press area's centre is, in the bow's frame: shifted back toward the drawing hand.</summary>
-    public static readonly Vector2 PressAreaOffset = new(-0.35f, 0f);
+    public static readonly Vector2 PressAreaOffset = new(-0.4f, 0f);
 
     /// <summary>The string's rest point in the bow's frame (its aim is +x).</summary>
     public static readonly Vector2 StringRest = new(-BowPainter.StringOffset, 0f);
@@ -117,6 +120,7 @@ public static partial class BowBuilder
         });
 
         BuildPowers(scene, bow, arrowRotate, sortingLayer);
+        BuildGuide(scene, arrowRotate, sortingLayer);
         return BuildNoArrowPopup(scene, noticeParent, skin, bow, arrowRotate);
     }
 

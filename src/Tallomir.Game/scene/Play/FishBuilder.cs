@@ -32,12 +32,15 @@ public static class FishBuilder
     /// </summary>
     public const float HomingTurnRate = 400f;
 
-    /// <summary>Wander targets, world units: over the open water, clear of the bow on the right, the basket low on the left and the power buttons along the bottom.</summary>
+    /// <summary>
+    /// Wander targets, world units, for the right-hand layout (the left-hand one mirrors them): over the
+    /// open water in front of the bow, clear of it, of the basket low on the left and of the power buttons along the bottom.
+    /// </summary>
     public static readonly Vector2[] WanderTargets =
     [
-        new(-4.6f, 2.9f), new(-1.5f, 3.2f), new(1.6f, 2.8f), new(4.4f, 3.1f),
-        new(-5.0f, 0.6f), new(-1.8f, 0.1f), new(1.2f, 0.8f), new(4.7f, 0.2f),
-        new(-4.2f, -2.2f), new(-1.2f, -2.8f), new(1.8f, -2.4f), new(4.5f, -2.7f),
+        new(-4.6f, 2.9f), new(-2.6f, 3.2f), new(-0.7f, 2.8f), new(1.2f, 3.1f),
+        new(-5.0f, 0.6f), new(-2.9f, 0.1f), new(-0.9f, 0.8f), new(1.3f, 0.2f),
+        new(-4.2f, -2.2f), new(-2.4f, -2.8f), new(-0.4f, -2.4f), new(1.2f, -2.7f),
     ];
 
     /// <summary>Entry points, world units: just off the left, top and bottom edges, and off the right edge above and below the bow.</summary>

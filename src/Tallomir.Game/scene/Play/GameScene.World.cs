@@ -18,8 +18,13 @@ public static partial class GameScene
     public const string BowSortingLayer = "Bow";
     public const string EffectsSortingLayer = "Effects";
 
-    /// <summary>Where the bow stands: right of the field, a little below the middle.</summary>
-    public static readonly Vector2 BowPosition = new(7.0f, -0.6f);
+    /// <summary>
+    /// Where the bow stands: in the right third of the field, a little below the middle. A full pull
+    /// is 0.3 of the viewport (5.3 units across, 3 up or down), and from a press on the bow it stays
+    /// inside the window whichever way the bow aims into the field: the bow is 0.686 across and
+    /// 0.44 up the viewport.
+    /// </summary>
+    public static readonly Vector2 BowPosition = new(3.3f, -0.6f);
 
     /// <summary>Where the basket stands: low on the left.</summary>
     public static readonly Vector2 BasketPosition = new(-7.35f, -3.15f);

@@ -1,5 +1,6 @@
 using Tallomir.Game.Art;
 using Tallomir.Game.Level;
+using Tallomir.Game.Presentation;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 
@@ -59,6 +60,8 @@ public static partial class GameScene
             BuildBow(kit, top, manager);
             PlayFieldBuilder.Parts playField = PlayFieldBuilder.Build(scene, manager);
             manager.bow!.Get<Bow.ArrowRotate>()!.Trippleshooted = playField.Trippleshooted;
+            AttractMode attract = BuildAttractMode(kit, top, manager);
+            BuildFirstShotHint(kit, top, manager, attract);
             BuildSplash(kit, top, manager);
             BuildAds(kit);
             notice.Owner.Transform.SetAsLastSibling();

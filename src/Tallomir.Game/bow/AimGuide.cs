@@ -1,0 +1,78 @@
+using System.Numerics;
+using Tallomir.Game.Progress;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Game.Bow;
+
+/// <summary>
+/// The dotted aim guide: while the player pulls, dots mark the first stretch of the path the
+/// nocked arrow would fly if let go now (launch speed and gravity), fading along it. Its dots are
+/// the children of its object; the player's <see cref="AimGuideSetting"/> switches it off.
+/// </summary>
+public sealed class AimGuide : Behaviour
+{
+    /// <summary>Units between two dots along the path.</summary>
+    public const float DotSpacing = 0.42f;
+
+    /// <summary>How many dots the guide shows: its length is <see cref="DotCount"/> × <see cref="DotSpacing"/>.</summary>
+    public const int DotCount = 14;
+
+    /// <summary>Ticks of flight predicted; more than the weakest shot needs to cover the guide's length.</summary>
+    private const int PredictedTicks = 60;
+
+    private const float FirstAlpha = 0.85f;
+    private const float LastAlpha = 0.1f;
+
+    private readonly List<Vector2> path = [];
+    private readonly List<Vector2> dots = [];
+
+    /// <summary>The bow whose pull the guide shows.</summary>
+    public ArrowRotate? Bow { get; set; }
+
+    /// <summary>Units of path before the first dot: the guide starts past the nocked arrow's head.</summary>
+    public float StartGap { get; set; }
+
+    /// <summary>The dots' colour at full strength.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The predicted path of the last frame the guide showed, world units: the start, then a point a tick.</summary>
+    public IReadOnlyList<Vector2> Path => path;
+
+    /// <summary>The dots shown now, world units, nearest the bow first; empty while hidden.</summary>
+    public IReadOnlyList<Vector2> Dots => dots;
+
+    protected override void OnFrame()
+    {
+        if (LaunchPoint() is not { } start)
+        {
+            dots.Clear();
+            ShowDots(0);
+            return;
+        }
+
+        AimPath.Predict(start, Bow!.LaunchVelocity, Scene.Physics.Gravity, PredictedTicks, path);
+        AimPath.Space(path, StartGap, DotSpacing, DotCount, dots);
+        ShowDots(dots.Count);
+    }
+
+    /// <summary>Where the guide starts: the nocked arrow while a pull is shown; null when the guide is hidden.</summary>
+    private Vector2? LaunchPoint() =>
+        Bow.IsPresent() && Bow.IsActiveAndEnabled && Bow.IsPulling && AimGuideSetting.IsOn(InGameData.Store) ? Bow.LaunchPoint : null;
+
+    private void ShowDots(int shown)
+    {
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            SceneObject dot = Transform.GetChild(i).Owner;
+            bool on = i < shown;
+            dot.SetActive(on);
+            if (on)
+            {
+                dot.Transform.Position = dots[i];
+                float along = DotCount > 1 ? i / (float)(DotCount - 1) : 0f;
+                dot.Get<SpriteRenderer>()!.Color = Tint.WithAlpha(FirstAlpha + ((LastAlpha - FirstAlpha) * along));
+            }
+        }
+    }
+}
