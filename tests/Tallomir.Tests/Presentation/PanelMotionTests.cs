@@ -29,6 +29,28 @@ public sealed class PanelMotionTests : GameStaticsTest
     }
 
     [Fact]
+    public void CoinsFlyFromTheScoreAndLandOnTheCoinCounterOfTheResultPanel()
+    {
+        var world = new GameHarness();
+        world.StartLevel();
+
+        world.EndLevel(100000);
+        world.Step();
+        List<SceneObject> coins = [.. Enumerable.Range(1, 5).Select(i => world.Scene.FindByName($"FlyingCoin{i}")!)];
+        UiRect counter = world.Scene.FindWithTag(Tags.FindPos)!.Get<UiRect>()!;
+        float setOff = Vector2.Distance(coins[0].Get<UiRect>()!.CanvasPosition, counter.CanvasPosition);
+        world.StepSeconds(2.5f);
+
+        Assert.True(Globals.levelcoin >= coins.Count);
+        Assert.True(setOff > 300f, $"the first coin set off {setOff} canvas units from the counter");
+        Assert.All(coins, coin =>
+        {
+            Assert.True(coin.ActiveInHierarchy);
+            Assert.True(Vector2.Distance(counter.CanvasPosition, coin.Get<UiRect>()!.CanvasPosition) < 0.01f);
+        });
+    }
+
+    [Fact]
     public void AClearThatPaysNoCoinLeavesTheCountAtZeroAndStillOffersNext()
     {
         var world = new GameHarness();
@@ -45,6 +67,7 @@ public sealed class PanelMotionTests : GameStaticsTest
 
         Assert.Equal(0, Globals.levelcoin);
         Assert.Equal(["0"], seen);
+        Assert.False(world.IsShown("FlyingCoin1"));
         Assert.True(world.IsShown(nameof(GameManager.Nextbtn)));
     }
 
