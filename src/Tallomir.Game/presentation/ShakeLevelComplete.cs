@@ -169,7 +169,7 @@ public sealed class ShakeLevelComplete : Behaviour
         int count = Math.Min(paid, FlyingCoins.Count);
         for (int i = 0; i < count; i++)
         {
-            Vector2 from = CoinsFrom.CanvasPosition + new Vector2((i - 2) * 40f, i % 2 == 0 ? 16f : -16f);
+            Vector2 from = CoinsFrom.CanvasCentre + new Vector2((i - 2) * 40f, i % 2 == 0 ? 16f : -16f);
             FlyingCoins[i].StartPos = new Vector3(from, 0f);
             FlyingCoins[i].Owner.SetActive(true);
             yield return Wait.Seconds(CoinFlightGapSeconds);

@@ -9,8 +9,8 @@ namespace Tallomir.Game.Presentation;
 /// <summary>
 /// A coin that flies to the coin counter (the control tagged <see cref="Tags.FindPos"/>) each time
 /// it is shown: from <see cref="StartPos"/> to the counter over <see cref="time"/> seconds, easing
-/// in so it speeds into the counter. Positions are the coin's pivot on the canvas, canvas units
-/// (<see cref="UiRect.CanvasPosition"/>); the counter's is taken once, when the coin is made.
+/// in so it speeds into the counter. Positions are the coin's middle on the canvas, canvas units
+/// (<see cref="UiRect.CanvasCentre"/>); the counter's is taken once, when the coin is made.
 /// </summary>
 // The name is the one the rest of the game knows this behaviour by.
 #pragma warning disable CS8981
@@ -31,19 +31,19 @@ public sealed class coinmovementtreasure : Behaviour
         rect = Owner.Get<UiRect>();
         if (Scene.FindWithTag(Tags.FindPos)?.Get<UiRect>() is { } counter)
         {
-            DestinationPos = new Vector3(counter.CanvasPosition, 0f);
+            DestinationPos = new Vector3(counter.CanvasCentre, 0f);
         }
     }
 
     protected override void OnActivate() =>
         Tween.Value(this, StartPos, DestinationPos, time, Easing.EaseInExpo, nameof(SetObjectPos), Owner);
 
-    /// <summary>A step of the flight: the coin's pivot on the canvas.</summary>
+    /// <summary>A step of the flight: the coin's middle on the canvas.</summary>
     public void SetObjectPos(Vector3 position)
     {
         if (rect.IsPresent())
         {
-            rect.CanvasPosition = new Vector2(position.X, position.Y);
+            rect.CanvasCentre = new Vector2(position.X, position.Y);
         }
     }
 }

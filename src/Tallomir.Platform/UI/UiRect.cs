@@ -84,19 +84,14 @@ public sealed class UiRect : Component
     }
 
     /// <summary>
-    /// Where the pivot is on the canvas, canvas units from its bottom-left corner: the control's
-    /// place in the UI's own space. Setting it moves <see cref="AnchoredPosition"/> by the
+    /// The middle of the rectangle on the canvas, canvas units from its bottom-left corner: where
+    /// the control is, whatever its pivot. Setting it moves <see cref="AnchoredPosition"/> by the
     /// difference, so the anchors and the size stay.
     /// </summary>
-    public Vector2 CanvasPosition
+    public Vector2 CanvasCentre
     {
-        get
-        {
-            RectangleF rect = CanvasRect;
-            return rect.Min + (rect.Size * Pivot);
-        }
-
-        set => AnchoredPosition += value - CanvasPosition;
+        get => CanvasRect.Center;
+        set => AnchoredPosition += value - CanvasCentre;
     }
 
     /// <summary>The rectangle in screen pixels (X, Y is the top-left corner, y down).</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
@@ -38,7 +39,7 @@ public sealed class PanelMotionTests : GameStaticsTest
         world.Step();
         List<SceneObject> coins = [.. Enumerable.Range(1, 5).Select(i => world.Scene.FindByName($"FlyingCoin{i}")!)];
         UiRect counter = world.Scene.FindWithTag(Tags.FindPos)!.Get<UiRect>()!;
-        float setOff = Vector2.Distance(coins[0].Get<UiRect>()!.CanvasPosition, counter.CanvasPosition);
+        float setOff = Vector2.Distance(coins[0].Get<UiRect>()!.CanvasCentre, counter.CanvasCentre);
         world.StepSeconds(2.5f);
 
         Assert.True(Globals.levelcoin >= coins.Count);
@@ -46,7 +47,8 @@ public sealed class PanelMotionTests : GameStaticsTest
         Assert.All(coins, coin =>
         {
             Assert.True(coin.ActiveInHierarchy);
-            Assert.True(Vector2.Distance(counter.CanvasPosition, coin.Get<UiRect>()!.CanvasPosition) < 0.01f);
+            RectangleF landed = coin.Get<UiRect>()!.CanvasRect;
+            Assert.True(Vector2.Distance(counter.CanvasRect.Min, landed.Min) < 0.01f && landed.Size == counter.CanvasRect.Size, $"a coin landed at {landed}, the counter is at {counter.CanvasRect}");
         });
     }
 
