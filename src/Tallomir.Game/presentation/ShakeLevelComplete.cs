@@ -12,7 +12,8 @@ namespace Tallomir.Game.Presentation;
 /// <summary>
 /// The result panel's coin count: each time the panel opens, the coins the level paid count up from
 /// 0, one every 0.008 s, the score bar (<see cref="Progressorignal"/>) empties into them, and the
-/// ad manager loads an interstitial and a rewarded ad for the panel's buttons. Next is shown only
+/// ad manager loads an interstitial and a rewarded ad for the panel's buttons; a few coins fly
+/// from the score to the coin counter meanwhile. Next is shown only
 /// when the level's end offered it (a clear with a level after it) and a regular level follows.
 /// </summary>
 public sealed class ShakeLevelComplete : Behaviour
@@ -22,6 +23,9 @@ public sealed class ShakeLevelComplete : Behaviour
 
     /// <summary>Regular levels in the game: Next never leads past the last.</summary>
     public const int LevelCount = 80;
+
+    /// <summary>Seconds between two flying coins setting off.</summary>
+    public const float CoinFlightGapSeconds = 0.08f;
 
     /// <summary>Where <see cref="Move()"/> slides the panel from and to (canvas pixels, vertical anchored position), and over how many seconds.</summary>
     public float StartPos;
@@ -49,11 +53,18 @@ public sealed class ShakeLevelComplete : Behaviour
     /// <summary>The coin text of the result panel.</summary>
     public Label? CoinText;
 
+    /// <summary>The coins that fly to the counter while the count runs, shown only then: one a coin paid, up to all of them.</summary>
+    public IReadOnlyList<coinmovementtreasure> FlyingCoins { get; set; } = [];
+
+    /// <summary>Where the flying coins set off: the level's score.</summary>
+    public UiRect? CoinsFrom;
+
     protected override void OnActivate()
     {
         // The level's end settles Next before the panel opens: only a clear with a level after it offers it.
         bool offered = NextBtn.IsPresent() && NextBtn.ActiveSelf;
         NextBtn?.SetActive(false);
+        HideFlyingCoins();
         if (CoinText.IsPresent())
         {
             CoinText.Text = "0";
@@ -76,7 +87,11 @@ public sealed class ShakeLevelComplete : Behaviour
         }
     }
 
-    protected override void OnDeactivate() => Audio.AudioManager.instance?.StopCoinSound();
+    protected override void OnDeactivate()
+    {
+        Audio.AudioManager.instance?.StopCoinSound();
+        HideFlyingCoins();
+    }
 
     /// <summary>Slides the panel from <see cref="StartPos"/> to <see cref="DestinationPos"/> over <see cref="time"/>, easing out.</summary>
     public void Move() => Tween.Value(this, StartPos, DestinationPos, time, Easing.EaseOutExpo, nameof(SetObjectPos), Owner);
@@ -137,6 +152,38 @@ public sealed class ShakeLevelComplete : Behaviour
             StartRoutine(TextUpdater(CoinText, coins), nameof(TextUpdater));
         }
 
+        StopRoutine(nameof(FlyCoins));
+        StartRoutine(FlyCoins(coins), nameof(FlyCoins));
+
         NextBtn?.SetActive(offered && Globals.LevelPressed + 1 < LevelCount);
+    }
+
+    // The coins leave the score one after another from a small fan of places, so they are seen as several.
+    private IEnumerator FlyCoins(int paid)
+    {
+        if (!CoinsFrom.IsPresent())
+        {
+            yield break;
+        }
+
+        int count = Math.Min(paid, FlyingCoins.Count);
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 from = CoinsFrom.CanvasCentre + new Vector2((i - 2) * 40f, i % 2 == 0 ? 16f : -16f);
+            FlyingCoins[i].StartPos = new Vector3(from, 0f);
+            FlyingCoins[i].Owner.SetActive(true);
+            yield return Wait.Seconds(CoinFlightGapSeconds);
+        }
+    }
+
+    private void HideFlyingCoins()
+    {
+        foreach (coinmovementtreasure coin in FlyingCoins)
+        {
+            if (coin.IsPresent())
+            {
+                coin.Owner.SetActive(false);
+            }
+        }
     }
 }

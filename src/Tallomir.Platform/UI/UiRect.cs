@@ -83,6 +83,17 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>
+    /// The middle of the rectangle on the canvas, canvas units from its bottom-left corner: where
+    /// the control is, whatever its pivot. Setting it moves <see cref="AnchoredPosition"/> by the
+    /// difference, so the anchors and the size stay.
+    /// </summary>
+    public Vector2 CanvasCentre
+    {
+        get => CanvasRect.Center;
+        set => AnchoredPosition += value - CanvasCentre;
+    }
+
     /// <summary>The rectangle in screen pixels (X, Y is the top-left corner, y down).</summary>
     public RectangleF ScreenRect => Canvas.ToScreen(Scene.Screen, CanvasRect);
 

@@ -13,6 +13,9 @@ namespace Tallomir.Platform.UI;
 /// The walk over the controls visits each canvas's tree in hierarchy order (a parent before its
 /// children, earlier siblings first) and skips inactive objects and disabled components, so hidden
 /// controls are neither drawn nor hit.
+/// A negative horizontal <see cref="Transform.LocalScale"/> on a control mirrors it and everything
+/// under it about its pivot: the children's rectangles trade sides and each graphic is drawn flipped.
+/// Only the sign is drawn; the size of a control is its rectangle's.
 /// </summary>
 public sealed class UserInterface
 {
@@ -67,7 +70,7 @@ public sealed class UserInterface
         {
             if (canvas.IsActiveAndEnabled)
             {
-                Walk(canvas.Owner, canvas, canvas.Rect, 1f, true, null, into);
+                Walk(canvas.Owner, canvas, canvas.Rect, HorizontalMirror.None, 1f, true, null, into);
             }
         }
     }
@@ -98,7 +101,8 @@ public sealed class UserInterface
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 
-    private void Walk(SceneObject node, Canvas canvas, RectangleF parentRect, float alpha, bool blocks, RectangleF? clip, List<UiDrawItem> into)
+    // `rect` is where the layout puts a control, in canvas units; `mirror` is where it is shown.
+    private void Walk(SceneObject node, Canvas canvas, RectangleF parentRect, HorizontalMirror mirror, float alpha, bool blocks, RectangleF? clip, List<UiDrawItem> into)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed)
         {
@@ -108,13 +112,19 @@ public sealed class UserInterface
         RectangleF rect = node == canvas.Owner ? canvas.Rect
             : node.Get<UiRect>() is { } own ? own.RectIn(parentRect)
             : parentRect;
+        if (node != canvas.Owner && node.Transform.LocalScale.X < 0f)
+        {
+            float pivot = node.Get<UiRect>() is { } placed ? rect.X + (rect.Width * placed.Pivot.X) : rect.Center.X;
+            mirror = mirror.ThenAbout(pivot);
+        }
+
         if (node.Get<CanvasGroup>() is { Enabled: true } group)
         {
             alpha *= group.Alpha;
             blocks &= group.BlocksPointer;
         }
 
-        RectangleF screenRect = Canvas.ToScreen(scene.Screen, rect);
+        RectangleF screenRect = Canvas.ToScreen(scene.Screen, mirror.Apply(rect));
         IReadOnlyList<Component> components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -122,7 +132,7 @@ public sealed class UserInterface
             {
                 Color color = graphic.TintedColor;
                 color = color with { A = (byte)MathF.Round(color.A * alpha) };
-                into.Add(new UiDrawItem(graphic, canvas, screenRect, color, clip, blocks && graphic.RaycastTarget));
+                into.Add(new UiDrawItem(graphic, canvas, screenRect, color, clip, blocks && graphic.RaycastTarget, mirror.IsFlipped));
             }
         }
 
@@ -134,7 +144,7 @@ public sealed class UserInterface
         IReadOnlyList<Transform> children = node.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            Walk(children[i].Owner, canvas, rect, alpha, blocks, clip, into);
+            Walk(children[i].Owner, canvas, rect, mirror, alpha, blocks, clip, into);
         }
     }
 

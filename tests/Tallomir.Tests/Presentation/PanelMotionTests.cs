@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
@@ -29,6 +30,29 @@ public sealed class PanelMotionTests : GameStaticsTest
     }
 
     [Fact]
+    public void CoinsFlyFromTheScoreAndLandOnTheCoinCounterOfTheResultPanel()
+    {
+        var world = new GameHarness();
+        world.StartLevel();
+
+        world.EndLevel(100000);
+        world.Step();
+        List<SceneObject> coins = [.. Enumerable.Range(1, 5).Select(i => world.Scene.FindByName($"FlyingCoin{i}")!)];
+        UiRect counter = world.Scene.FindWithTag(Tags.FindPos)!.Get<UiRect>()!;
+        float setOff = Vector2.Distance(coins[0].Get<UiRect>()!.CanvasCentre, counter.CanvasCentre);
+        world.StepSeconds(2.5f);
+
+        Assert.True(Globals.levelcoin >= coins.Count);
+        Assert.True(setOff > 300f, $"the first coin set off {setOff} canvas units from the counter");
+        Assert.All(coins, coin =>
+        {
+            Assert.True(coin.ActiveInHierarchy);
+            RectangleF landed = coin.Get<UiRect>()!.CanvasRect;
+            Assert.True(Vector2.Distance(counter.CanvasRect.Min, landed.Min) < 0.01f && landed.Size == counter.CanvasRect.Size, $"a coin landed at {landed}, the counter is at {counter.CanvasRect}");
+        });
+    }
+
+    [Fact]
     public void AClearThatPaysNoCoinLeavesTheCountAtZeroAndStillOffersNext()
     {
         var world = new GameHarness();
@@ -45,6 +69,7 @@ public sealed class PanelMotionTests : GameStaticsTest
 
         Assert.Equal(0, Globals.levelcoin);
         Assert.Equal(["0"], seen);
+        Assert.False(world.IsShown("FlyingCoin1"));
         Assert.True(world.IsShown(nameof(GameManager.Nextbtn)));
     }
 

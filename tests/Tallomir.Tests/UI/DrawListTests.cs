@@ -35,4 +35,28 @@ public sealed class DrawListTests
         Assert.False(items[3].Covers(new Vector2(1300f, 540f)));
         Assert.True(items[3].Covers(new Vector2(1100f, 540f)));
     }
+
+    [Fact]
+    public void ANegativeHorizontalScaleMirrorsAControlAndItsChildrenAboutItsPivotAndASecondOneUndoesTheFlip()
+    {
+        var world = new UiWorld(1920, 1080);
+        SceneObject plain = world.Control("Plain", new Vector2(-600f, 0f), new Vector2(100f, 100f));
+        plain.Add<Image>();
+        SceneObject arrow = world.Control("Arrow", Vector2.Zero, new Vector2(200f, 100f));
+        arrow.Add<Image>();
+        arrow.Transform.LocalScale = new Vector2(-1f, 1f);
+        SceneObject side = world.Control("Side", new Vector2(150f, 0f), new Vector2(50f, 50f), arrow);
+        side.Add<Label>();
+        SceneObject back = world.Control("Back", Vector2.Zero, new Vector2(20f, 20f), side);
+        back.Add<Image>();
+        back.Transform.LocalScale = new Vector2(-2f, 1f);
+        var items = new List<UiDrawItem>();
+
+        UserInterface.Of(world.Scene).CollectDrawList(items);
+
+        Assert.Equal(["Plain", "Arrow", "Side", "Back"], items.Select(item => item.Graphic.Owner.Name));
+        Assert.Equal([false, true, true, false], items.Select(item => item.MirroredX));
+        Assert.Equal([310f, 860f, 785f, 800f], items.Select(item => item.ScreenRect.X));
+        Assert.Equal(new RectangleF(785f, 515f, 50f, 50f), items[2].ScreenRect);
+    }
 }

@@ -26,6 +26,9 @@ public static partial class GameScene
     /// <summary>Seconds before each earned star lands, first to third.</summary>
     private static readonly float[] StarHolds = [0.25f, 0.6f, 0.95f];
 
+    /// <summary>Coins seen flying to the counter when a level pays.</summary>
+    private const int FlyingCoinCount = 5;
+
     /// <summary>
     /// The result panel: the status across the top (two lines for "Complete" and the level), the
     /// star group (child 0 the three empty slots, children 1 to 3 the stars earned), or in its place
@@ -67,7 +70,9 @@ public static partial class GameScene
 
         SceneObject coins = kit.At(nameof(GameManager.Coinobj), card, ScreenKit.DialogPadding, 452f, inner, 76f);
         kit.Panel(coins, Theme.Well);
-        kit.Picture(kit.At("CoinIcon", coins, 22f, 10f, 56f, 56f), kit.Art.Coin);
+        SceneObject counter = kit.At("CoinIcon", coins, 22f, 10f, 56f, 56f);
+        kit.Picture(counter, kit.Art.Coin);
+        counter.Tag = Tags.FindPos;
         kit.TextAt("CoinCaption", coins, 94f, 0f, 300f, 76f, "Coins", 34f, Theme.Caption, TextAnchor.MiddleLeft);
         manager.CoinText = kit.TextAt(nameof(GameManager.CoinText), coins, inner - 328f, 0f, 300f, 76f, "0", 46f, Theme.Title, TextAnchor.MiddleRight, bold: true);
         manager.Coinobj = coins;
@@ -81,9 +86,34 @@ public static partial class GameScene
         manager.Nextbtn = kit.MakeButton(kit.At(nameof(GameManager.Nextbtn), row, 0f, 0f, 240f, 96f), "Next", ButtonLook.Primary, ThroughInterstitial("Next", manager.NextPressedPlayScreen)).Owner;
         kit.MakeButton(kit.At("MenuButton", row, 0f, 0f, 240f, 96f), "Menu", ButtonLook.Quiet, ThroughInterstitial("Menu", manager.BackPressedPlayScreen));
 
-        root.Add(new ShakeLevelComplete { CoinText = manager.CoinText, NextBtn = manager.Nextbtn, Progressorignal = manager.ProgressSlider });
+        root.Add(new ShakeLevelComplete
+        {
+            CoinText = manager.CoinText,
+            NextBtn = manager.Nextbtn,
+            Progressorignal = manager.ProgressSlider,
+            FlyingCoins = FlyingCoins(kit, root),
+            CoinsFrom = manager.levelscoretext.Rect,
+        });
         manager.GameoverScreen = root;
         root.SetActive(false);
+    }
+
+    /// <summary>
+    /// The coins that fly to the counter: over the card, not on it, so a star knocking the card
+    /// does not carry a coin in flight off its line; the counter's size, so a landed coin covers it.
+    /// </summary>
+    private static coinmovementtreasure[] FlyingCoins(ScreenKit kit, SceneObject root)
+    {
+        var coins = new coinmovementtreasure[FlyingCoinCount];
+        for (int i = 0; i < coins.Length; i++)
+        {
+            SceneObject coin = kit.Centred($"FlyingCoin{i + 1}", root, Vector2.Zero, new Vector2(56f, 56f));
+            kit.Picture(coin, kit.Art.Coin);
+            coins[i] = coin.Add(new coinmovementtreasure { time = 0.45f });
+            coin.SetActive(false);
+        }
+
+        return coins;
     }
 
     private static void BuildStars(ScreenKit kit, SceneObject group, SceneObject card)
