@@ -8,6 +8,9 @@ namespace Tallomir.Game.Fish;
 /// The swim animation of a fish picture, driven by the <see cref="Animator"/> on the same object:
 /// while the controller is on, the picture sways like a swimming fish; after its "Vibrate" trigger
 /// it shakes instead; while the controller is off (frozen, dead, eaten) it holds still at rest.
+/// A "Blow" trigger puffs the picture up until "Over"; an "Attack" trigger makes it snap (quick,
+/// wide sways with a forward lunge) until "Idle" or "Simple". Only the picture changes: the
+/// fish's collider keeps its size.
 /// </summary>
 public sealed class SwimLook : Behaviour
 {
@@ -23,12 +26,32 @@ public sealed class SwimLook : Behaviour
     /// <summary>Jolts per second of the shake.</summary>
     public float shakeRate = 18f;
 
+    /// <summary>Size of the puffed picture against its rest size.</summary>
+    public float puffScale = 1.5f;
+
+    /// <summary>Share of the way to the puffed or rest size covered per second.</summary>
+    public float puffRate = 6f;
+
+    /// <summary>Largest sway while snapping, degrees either way.</summary>
+    public float snapDegrees = 12f;
+
+    /// <summary>Snaps per second.</summary>
+    public float snapRate = 4f;
+
+    /// <summary>Reach of the lunge while snapping, world units toward the head.</summary>
+    public float lungeReach = 0.25f;
+
     private Animator? animator;
     private bool shaking;
+    private bool puffed;
+    private bool snapping;
+    private float puff = 1f;
+    private Vector2 restScale = Vector2.One;
     private float clock;
 
     protected override void OnCreate()
     {
+        restScale = Transform.LocalScale;
         animator = Owner.Get<Animator>();
         animator?.AddListener(OnTrigger);
 
@@ -38,6 +61,7 @@ public sealed class SwimLook : Behaviour
 
     protected override void OnFrame()
     {
+        Puff();
         if (animator is not { IsActiveAndEnabled: true })
         {
             shaking = false;
@@ -51,6 +75,14 @@ public sealed class SwimLook : Behaviour
             Transform.LocalRotation = 0f;
             Transform.LocalPosition = new Vector2(shakeReach * MathF.Sin(clock * shakeRate * MathF.Tau), 0f);
         }
+        else if (snapping)
+        {
+            float phase = clock * snapRate * MathF.Tau;
+            // The picture faces left at rest scale; a mirrored one has its head on the right.
+            float head = -MathF.Sign(restScale.X);
+            Transform.LocalPosition = new Vector2(head * lungeReach * MathF.Max(0f, MathF.Sin(phase)), 0f);
+            Transform.LocalRotation = snapDegrees * MathF.Sin(phase);
+        }
         else
         {
             Transform.LocalPosition = Vector2.Zero;
@@ -58,7 +90,33 @@ public sealed class SwimLook : Behaviour
         }
     }
 
-    private void OnTrigger(string trigger) => shaking = trigger == Move.VibrateTrigger;
+    private void OnTrigger(string trigger)
+    {
+        shaking = trigger == Move.VibrateTrigger;
+        switch (trigger)
+        {
+            case MoveBlowFish.BlowTrigger:
+                puffed = true;
+                break;
+            case MoveBlowFish.OverTrigger:
+                puffed = false;
+                break;
+            case MoveShark.AttackTrigger:
+                snapping = true;
+                break;
+            case MoveShark.IdleTrigger or PiranaMove.SimpleTrigger:
+                snapping = false;
+                break;
+        }
+    }
+
+    /// <summary>Eases the picture toward its puffed or rest size.</summary>
+    private void Puff()
+    {
+        float goal = puffed ? puffScale : 1f;
+        puff += (goal - puff) * MathF.Min(1f, puffRate * Time.DeltaTime);
+        Transform.LocalScale = restScale * puff;
+    }
 
     private void Rest()
     {

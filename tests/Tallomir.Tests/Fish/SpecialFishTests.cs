@@ -107,6 +107,20 @@ public sealed class SpecialFishTests
     }
 
     [Fact]
+    public void AnInflatedBlowfishIsDrawnPuffedUpFacingItsOwnWay()
+    {
+        var fish = (MoveBlowFish)world.Spawn(7, new Vector2(-2f, 0f));
+        Transform picture = fish.Transform.GetChild(0);
+        Vector2 rest = picture.LocalScale;
+        fish.Currenttargetmovement = fish.targetblow;
+        fish.FindTarget();
+        world.StepSeconds(1f);
+
+        Assert.True(MathF.Abs(picture.LocalScale.X) > MathF.Abs(rest.X) * 1.4f, $"{picture.LocalScale} against {rest}");
+        Assert.Equal(MathF.Sign(rest.X), MathF.Sign(picture.LocalScale.X));
+    }
+
+    [Fact]
     public void TheInvisibleFishShowsForFiveToTenSecondsFlickersForAboutOneAndAHalfAndHidesForFiveOrMore()
     {
         var fish = (MoveInvisible)world.Spawn(9, new Vector2(0f, 0f));

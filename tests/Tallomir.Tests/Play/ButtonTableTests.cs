@@ -135,6 +135,7 @@ public sealed class ButtonTableTests
                 List<Move> fish = [.. manager.spawnfishParent!.Transform.Children.Select(child => child.Owner.Get<Move>()).OfType<Move>()];
                 Assert.NotEmpty(fish);
                 Assert.All(fish, swimmer => Assert.True(swimmer.isfreeze));
+                Assert.False(manager.iceattackpower!.Interactable);
                 break;
             case "laser on":
                 Assert.True(world.Bow.laser!.islaserOn);

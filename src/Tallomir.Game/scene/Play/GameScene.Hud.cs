@@ -160,7 +160,10 @@ public static partial class GameScene
         // A locked power is drawn greyed and half see-through over the water.
         manager.disablecolor = Palette.Stone.WithAlpha(0.7f);
         manager.iceattackpower = SpecialPowerButton(kit, start, nameof(GameManager.iceattackpower), kit.Art.Ice, PowerCentre(4));
-        manager.iceattackpower.AddClickAction(manager.IceAttack);
+        // The ice is one use per attempt: the button greys out once pressed, and the level start gives it back.
+        Button ice = manager.iceattackpower;
+        ice.AddClickAction(manager.IceAttack);
+        ice.AddClickAction(() => ice.Interactable = false);
         manager.laserAttack = SpecialPowerButton(kit, start, nameof(GameManager.laserAttack), kit.Art.Laser, PowerCentre(5));
         manager.laserAttack.AddClickAction(() => manager.arbow?.ActivateLaser());
     }
