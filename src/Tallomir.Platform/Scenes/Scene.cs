@@ -33,6 +33,9 @@ public sealed partial class Scene
     private double physicsClock;
     private long transformStamps;
 
+    /// <summary>The delayed destroy's call, made once so a delayed destroy allocates nothing of its own.</summary>
+    private readonly Action<object?> destroyLater;
+
     public Scene(Logger log, RandomSource random, InputState input, ScreenInfo screen)
     {
         Log = log;
@@ -46,6 +49,7 @@ public sealed partial class Scene
         Rendering = new RenderRegistry();
         Pointer = new PointerRouter(this);
         MainThread = new MainThreadQueue(log);
+        destroyLater = target => Destroy((SceneObject?)target);
     }
 
     public GameTime Time { get; }
@@ -215,7 +219,7 @@ public sealed partial class Scene
 
         if (delay > 0f)
         {
-            Scheduler.Schedule(null, "Destroy", () => Destroy(target), delay, 0f);
+            Scheduler.Schedule(null, "Destroy", destroyLater, target, delay, 0f);
             return;
         }
 
