@@ -417,7 +417,7 @@ internal sealed class PhysicsBody
         }
 
         Fixture fixture;
-        if (collider.Spares.Take(builtScale) is { } spare)
+        if (collider.HasSpares && collider.Spares.Take(builtScale) is { } spare)
         {
             fixture = spare;
             Body.Add(fixture);

@@ -346,12 +346,15 @@ public sealed partial class Scene
             return;
         }
 
-        SceneObject[] ready = [.. pendingCreation];
+        List<SceneObject> ready = objectLists.Rent();
+        ready.AddRange(pendingCreation);
         pendingCreation.Clear();
         foreach (SceneObject created in ready)
         {
             CreateBehaviours(created);
         }
+
+        objectLists.Return(ready);
     }
 
     private void RunFrameCallbacks()
