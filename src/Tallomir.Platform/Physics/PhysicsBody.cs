@@ -22,6 +22,9 @@ internal sealed class PhysicsBody
     private readonly PhysicsWorld physics;
     private readonly List<Collider> colliders = [];
     private Vector2 syncedPosition;
+
+    /// <summary>The transform's chain stamp when the body last matched it; equal means code moved nothing since.</summary>
+    private long syncedStamp = -1;
     private float syncedRotation;
     private Vector2 builtScale;
     private int builtLayer;
@@ -309,6 +312,7 @@ internal sealed class PhysicsBody
         transform.Rotation = Body.Rotation * AetherVectors.RadiansToDegrees;
         syncedPosition = transform.Position;
         syncedRotation = transform.Rotation;
+        syncedStamp = transform.ChainStamp;
     }
 
     /// <summary>Applies the collision matrix to every fixture (after a layer or matrix change).</summary>
@@ -371,6 +375,13 @@ internal sealed class PhysicsBody
             Refilter();
         }
 
+        long chain = transform.ChainStamp;
+        if (chain == syncedStamp)
+        {
+            return;
+        }
+
+        syncedStamp = chain;
         Vector2 scale = transform.LossyScale;
         if (scale != builtScale)
         {
