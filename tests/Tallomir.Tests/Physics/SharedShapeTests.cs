@@ -4,7 +4,7 @@ using Tallomir.Platform.Scenes;
 
 namespace Tallomir.Tests.Physics;
 
-public class FlippedShapeTests
+public class SharedShapeTests
 {
     /// <summary>
     /// A shape set off its object's centre lies on the other side when the object turns round (x
@@ -30,6 +30,24 @@ public class FlippedShapeTests
         Assert.Equal(-2f, FoundAt(stage, fish));
         Turn(stage, fish, 1f);
         Assert.Equal(2f, FoundAt(stage, fish));
+    }
+
+    /// <summary>Boxes built alike share one prototype shape; each body still weighs what its own Rigidbody says.</summary>
+    [Fact]
+    public void BoxesBuiltAlikeKeepTheirOwnMasses()
+    {
+        var stage = new PhysicsStage();
+        stage.Scene.Physics.Gravity = Vector2.Zero;
+        SceneObject light = stage.Box("light", new Vector2(-3f, 0f), Vector2.One);
+        SceneObject heavy = stage.Box("heavy", new Vector2(3f, 0f), Vector2.One);
+        heavy.Get<Rigidbody>()!.Mass = 4f;
+
+        light.Get<Rigidbody>()!.AddImpulse(new Vector2(2f, 0f));
+        heavy.Get<Rigidbody>()!.AddImpulse(new Vector2(2f, 0f));
+        stage.World.Step();
+
+        Assert.Equal(2f, light.Get<Rigidbody>()!.LinearVelocity.X, 0.001f);
+        Assert.Equal(0.5f, heavy.Get<Rigidbody>()!.LinearVelocity.X, 0.001f);
     }
 
     private static void Turn(PhysicsStage stage, SceneObject fish, float facing)
