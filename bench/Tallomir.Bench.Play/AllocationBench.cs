@@ -54,5 +54,25 @@ internal static class AllocationBench
         }
 
         Console.WriteLine();
+        SampleTypes(session);
+    }
+
+    /// <summary>Ten more minutes of play with the runtime's allocation samples on: which types the bytes go to.</summary>
+    private static void SampleTypes(PlaySession session)
+    {
+        session.App.Scene.Profiler = null;
+        using var types = new AllocationTypes();
+        for (int i = 0; i < Frames * 10; i++)
+        {
+            session.Frame();
+        }
+
+        Console.WriteLine($"types allocated over {Frames * 10} more frames (runtime samples, about one per 100 KB; share of the samples):");
+        foreach ((string type, int count) in types.Ranked.Take(15))
+        {
+            Figures.Line($"  {100.0 * count / types.Total,5:F1} %  {type}");
+        }
+
+        Console.WriteLine();
     }
 }

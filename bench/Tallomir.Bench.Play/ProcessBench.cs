@@ -32,11 +32,11 @@ internal static class ProcessBench
                 floor.Add(Launch(["--version"]));
             }
 
-            double whole = Figures.Median(ours), bare = Figures.Median(floor);
+            // The verdict is taken on the figure as printed, so the row can never read PASS beside a figure above the target.
+            double whole = Math.Round(Figures.Median(ours), 3), bare = Math.Round(Figures.Median(floor), 3);
+            bool met = whole < TargetSeconds;
             Figures.Line($"whole process, headless, 60 s of play after the splash, shots every 0.5 s ({Runs} runs, medians)");
-            Figures.Line($"game process    : {whole,7:F3} s");
-            Figures.Line($"bare dotnet     : {bare,7:F3} s (dotnet --version)");
-            Figures.Line($"ratio game/bare : {whole / bare,7:F2}   target < {TargetSeconds} s   {Figures.Verdict(whole < TargetSeconds)}");
+            Figures.Line($"game process {whole,7:F3} s   bare dotnet --version {bare,7:F3} s   ratio {whole / bare,5:F2}   target game < {TargetSeconds:F3} s   {Figures.Verdict(met)}");
             Console.WriteLine();
         }
         finally

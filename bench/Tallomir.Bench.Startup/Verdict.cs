@@ -15,7 +15,7 @@ internal static class Verdict
     /// <summary>A row whose target is an upper bound on the game's own figure; the bare figure is for scale.</summary>
     public static void Bound(string what, double ours, double bare, string unit, double bound)
     {
-        Print(what, ours, bare, unit, ours / bare, $"< {bound.ToString("F0", CultureInfo.InvariantCulture)} {unit}", ours < bound);
+        Print(what, ours, bare, unit, ours / bare, $"< {bound.ToString("G", CultureInfo.InvariantCulture)} {unit}", ours < bound);
     }
 
     public static void Note(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));

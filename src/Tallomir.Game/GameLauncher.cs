@@ -83,13 +83,13 @@ public static class GameLauncher
         var log = new Logger();
         Action<LogEntry> echo = entry => Echo(stderr, entry);
         log.AddListener(echo);
-        SqliteSettingsStore? store = null;
+        OpeningSettingsStore? store = null;
         IBackend? backend = null;
         GameApp? app = null;
         try
         {
             string storeFile = Path.Combine(DataFolder.Resolve(options.DataDir, ProductName, DataDirVariable), DataFolder.SettingsFileName);
-            store = SqliteSettingsStore.Open(storeFile, log.Warning);
+            store = OpeningSettingsStore.Begin(storeFile, log.Warning);
             backend = makeBackend(options);
             int seed = ChooseSeed(options, log);
             app = new GameApp(backend, ProductName, seed, log);
@@ -103,6 +103,9 @@ public static class GameLauncher
             app.AddStateSection("seed", () => seed);
             app.AddStateSection("store", () => Level.GameStateSections.StoreSection(opened, log));
             install(app, store);
+
+            // The store opens while the backend and the scene are made; a failure of the open stops the run here at the latest.
+            _ = store.Opened;
             if (script is not null)
             {
                 ScriptPlayer.Attach(app, script);

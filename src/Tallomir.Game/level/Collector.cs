@@ -157,7 +157,7 @@ public sealed class Collector : Behaviour
             SortOnArrival(other.Name, look);
         }
 
-        if (Array.Find(Rules, rule => rule.Tag == other.Tag) is not { } parking)
+        if (RuleFor(other.Tag) is not { } parking)
         {
             return;
         }
@@ -197,6 +197,20 @@ public sealed class Collector : Behaviour
         {
             Globals.fish3killedcount++;
         }
+    }
+
+    /// <summary>The basket's rule for a body tagged <paramref name="tag"/>, or null; a plain loop, so an arriving body costs no closure.</summary>
+    private static BasketRule? RuleFor(string? tag)
+    {
+        foreach (BasketRule rule in Rules)
+        {
+            if (rule.Tag == tag)
+            {
+                return rule;
+            }
+        }
+
+        return null;
     }
 
     private static SpriteRenderer? FirstChildLook(SceneObject body) =>

@@ -28,7 +28,10 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override Shape? CreateShape(Vector2 scale)
+    internal override Shape? CreateShape(Vector2 scale) =>
+        Scene.Physics.Prototypes.Get(new ShapeKey(1, scale, Offset, size, null), (Box: this, Scale: scale), static made => made.Box.BuildShape(made.Scale));
+
+    private PolygonShape? BuildShape(Vector2 scale)
     {
         float width = size.X * MathF.Abs(scale.X);
         float height = size.Y * MathF.Abs(scale.Y);

@@ -22,6 +22,7 @@ public abstract class Collider : Component
 
     private bool isTrigger;
     private Vector2 offset;
+    private SpareFixtures? spares;
 
     /// <summary>Reports trigger contacts and lets everything pass through.</summary>
     public bool IsTrigger
@@ -61,11 +62,24 @@ public abstract class Collider : Component
 
     internal Fixture? Fixture { get; set; }
 
+    /// <summary>The transform scale <see cref="Fixture"/> was built for.</summary>
+    internal Vector2 FixtureScale { get; set; }
+
+    /// <summary>True once a fixture has been kept as a spare.</summary>
+    internal bool HasSpares => spares is not null;
+
+    /// <summary>Fixtures built for other scales, kept for when the scale comes back; made when the first one is kept.</summary>
+    internal SpareFixtures Spares => spares ??= new SpareFixtures();
+
     /// <summary>The shape in the body's frame for a transform scale of <paramref name="scale"/>, at density 1; null when too small to simulate.</summary>
     internal abstract Shape? CreateShape(Vector2 scale);
 
     /// <summary>Rebuilds the shape after a property change, keeping the pairs it still touches.</summary>
-    private protected void ShapeChanged() => Host?.RebuildFixture(this, keepTouching: true);
+    private protected void ShapeChanged()
+    {
+        spares?.Clear();
+        Host?.RebuildFixture(this, keepTouching: true, shapeChanged: true);
+    }
 
     protected internal override void OnAttached() => PhysicsBody.Join(this);
 
@@ -73,5 +87,5 @@ public abstract class Collider : Component
 
     protected internal override void OnHierarchyActiveChanged() => Host?.RefreshEnabled();
 
-    protected override void OnEnabledChanged() => Host?.RebuildFixture(this, keepTouching: false);
+    protected override void OnEnabledChanged() => Host?.RebuildFixture(this, keepTouching: false, shapeChanged: false);
 }

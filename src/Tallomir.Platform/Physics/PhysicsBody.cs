@@ -22,6 +22,9 @@ internal sealed class PhysicsBody
     private readonly PhysicsWorld physics;
     private readonly List<Collider> colliders = [];
     private Vector2 syncedPosition;
+
+    /// <summary>The transform's chain stamp when the body last matched it; equal means code moved nothing since.</summary>
+    private long syncedStamp = -1;
     private float syncedRotation;
     private Vector2 builtScale;
     private int builtLayer;
@@ -100,8 +103,12 @@ internal sealed class PhysicsBody
         host.RefreshEnabled();
     }
 
-    /// <summary>Replaces <paramref name="collider"/>'s fixture after a change; with <paramref name="keepTouching"/> its touching pairs are not reported again.</summary>
-    internal void RebuildFixture(Collider collider, bool keepTouching)
+    /// <summary>
+    /// Replaces <paramref name="collider"/>'s fixture after a change; with <paramref name="keepTouching"/>
+    /// its touching pairs are not reported again. Unless <paramref name="shapeChanged"/>, the old
+    /// fixture stays usable and is kept as a spare.
+    /// </summary>
+    internal void RebuildFixture(Collider collider, bool keepTouching, bool shapeChanged)
     {
         if (IsRemoved)
         {
@@ -115,7 +122,7 @@ internal sealed class PhysicsBody
 
         try
         {
-            RemoveFixture(collider);
+            RemoveFixture(collider, keepSpare: !shapeChanged);
             BuildFixture(collider);
         }
         finally
@@ -305,6 +312,7 @@ internal sealed class PhysicsBody
         transform.Rotation = Body.Rotation * AetherVectors.RadiansToDegrees;
         syncedPosition = transform.Position;
         syncedRotation = transform.Rotation;
+        syncedStamp = transform.ChainStamp;
     }
 
     /// <summary>Applies the collision matrix to every fixture (after a layer or matrix change).</summary>
@@ -367,6 +375,13 @@ internal sealed class PhysicsBody
             Refilter();
         }
 
+        long chain = transform.ChainStamp;
+        if (chain == syncedStamp)
+        {
+            return;
+        }
+
+        syncedStamp = chain;
         Vector2 scale = transform.LossyScale;
         if (scale != builtScale)
         {
@@ -393,7 +408,7 @@ internal sealed class PhysicsBody
         {
             foreach (Collider collider in colliders)
             {
-                RemoveFixture(collider);
+                RemoveFixture(collider, keepSpare: true);
                 BuildFixture(collider);
             }
         }
@@ -407,26 +422,45 @@ internal sealed class PhysicsBody
 
     private void BuildFixture(Collider collider)
     {
-        if (!collider.Enabled || collider.CreateShape(builtScale) is not Shape shape)
+        if (!collider.Enabled)
         {
             return;
         }
 
-        Fixture fixture = Body.CreateFixture(shape);
+        Fixture fixture;
+        if (collider.HasSpares && collider.Spares.Take(builtScale) is { } spare)
+        {
+            fixture = spare;
+            Body.Add(fixture);
+        }
+        else if (collider.CreateShape(builtScale) is Shape shape)
+        {
+            fixture = Body.CreateFixture(shape);
+        }
+        else
+        {
+            return;
+        }
+
         fixture.Tag = collider;
         fixture.IsSensor = collider.IsTrigger;
         fixture.Friction = Friction;
         fixture.Restitution = 0f;
         ApplyFilter(fixture);
         collider.Fixture = fixture;
+        collider.FixtureScale = builtScale;
     }
 
-    private void RemoveFixture(Collider collider)
+    private void RemoveFixture(Collider collider, bool keepSpare)
     {
         if (collider.Fixture is { } fixture)
         {
             collider.Fixture = null;
             Body.Remove(fixture);
+            if (keepSpare)
+            {
+                collider.Spares.Keep(fixture, collider.FixtureScale);
+            }
         }
     }
 

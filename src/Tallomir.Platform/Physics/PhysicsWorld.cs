@@ -48,6 +48,9 @@ public sealed partial class PhysicsWorld
 
     internal CollisionMatrix Matrix { get; } = new();
 
+    /// <summary>Shapes shared by colliders built alike.</summary>
+    internal ShapePrototypes Prototypes { get; } = new();
+
     /// <summary>
     /// Sets whether colliders on <paramref name="layerA"/> touch colliders on <paramref name="layerB"/>
     /// (both ways). Every layer touches every layer unless set. Pairs already touching stop at the

@@ -11,13 +11,16 @@ public sealed class PolygonCollider : Collider
     /// <summary>The most points one polygon may have (Aether's limit).</summary>
     public const int MaxPoints = 8;
 
-    private ReadOnlyCollection<Vector2> points = Array.AsReadOnly(new[]
-    {
+    // Replaced, never changed in place: shape prototypes are keyed by this array.
+    private Vector2[] shapeCorners =
+    [
         new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f), new Vector2(0.5f, 0.5f), new Vector2(-0.5f, 0.5f),
-    });
+    ];
+
+    private ReadOnlyCollection<Vector2>? points;
 
     /// <summary>The corners in the object's local units, in the order given; a 1×1 square unless set.</summary>
-    public IReadOnlyList<Vector2> Points => points;
+    public IReadOnlyList<Vector2> Points => points ??= Array.AsReadOnly(shapeCorners);
 
     /// <summary>
     /// Replaces the corners: 3 to <see cref="MaxPoints"/> finite points in order round a convex
@@ -34,14 +37,18 @@ public sealed class PolygonCollider : Collider
             throw new ArgumentException($"A polygon collider needs a convex polygon of 3 to {MaxPoints} points: {fault}.", nameof(corners));
         }
 
-        points = Array.AsReadOnly(copy);
+        shapeCorners = copy;
+        points = null;
         ShapeChanged();
     }
 
-    internal override Shape? CreateShape(Vector2 scale)
+    internal override Shape? CreateShape(Vector2 scale) =>
+        Scene.Physics.Prototypes.Get(new ShapeKey(2, scale, Offset, Vector2.Zero, shapeCorners), (Polygon: this, Scale: scale), static made => made.Polygon.BuildShape(made.Scale));
+
+    private PolygonShape? BuildShape(Vector2 scale)
     {
-        var vertices = new Vertices(points.Count);
-        foreach (Vector2 corner in points)
+        var vertices = new Vertices(shapeCorners.Length);
+        foreach (Vector2 corner in shapeCorners)
         {
             vertices.Add(((corner + Offset) * scale).ToAether());
         }

@@ -12,10 +12,12 @@ public sealed partial class RenderRegistry
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> cameras = [];
     private readonly List<string> sortingLayers = ["Default"];
-    private readonly Comparison<Renderer> drawOrder;
     private long nextSequence;
 
-    internal RenderRegistry() => drawOrder = CompareDrawOrder;
+    // The frame's visible renderers and their keys, sorted together: each renderer's sorting layer
+    // is looked up once a frame rather than at every comparison.
+    private DrawKey[] visibleKeys = new DrawKey[64];
+    private Renderer[] visible = new Renderer[64];
 
     /// <summary>Sorting layer names, back to front.</summary>
     public IReadOnlyList<string> SortingLayers => sortingLayers;
@@ -44,15 +46,29 @@ public sealed partial class RenderRegistry
     public void CollectVisible(Camera camera, List<Renderer> into)
     {
         into.Clear();
+        int count = 0;
         foreach (Renderer renderer in renderers)
         {
             if (renderer.IsVisible && Layers.MaskContains(camera.CullingMask, renderer.Owner.Layer))
             {
-                into.Add(renderer);
+                if (count == visible.Length)
+                {
+                    Array.Resize(ref visible, count * 2);
+                    Array.Resize(ref visibleKeys, count * 2);
+                }
+
+                visibleKeys[count] = new DrawKey(SortingLayerIndex(renderer.SortingLayer), renderer.OrderInLayer, renderer.Sequence);
+                visible[count++] = renderer;
             }
         }
 
-        into.Sort(drawOrder);
+        Array.Sort(visibleKeys, visible, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            into.Add(visible[i]);
+        }
+
+        Array.Clear(visible, 0, count);
     }
 
     /// <summary>Fills <paramref name="into"/> with the active, enabled cameras in drawing order.</summary>
@@ -84,17 +100,5 @@ public sealed partial class RenderRegistry
     {
         cameras.Remove(camera);
         renderRequests.Remove(camera);
-    }
-
-    private int CompareDrawOrder(Renderer a, Renderer b)
-    {
-        int byLayer = SortingLayerIndex(a.SortingLayer).CompareTo(SortingLayerIndex(b.SortingLayer));
-        if (byLayer != 0)
-        {
-            return byLayer;
-        }
-
-        int byOrder = a.OrderInLayer.CompareTo(b.OrderInLayer);
-        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
     }
 }

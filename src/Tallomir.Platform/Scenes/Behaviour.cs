@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
 using Tallomir.Platform.Gui;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Randomness;
@@ -21,8 +19,6 @@ namespace Tallomir.Platform.Scenes;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> OperationCache = new();
-
     private CallbackOverrides? overrides;
 
     /// <summary>Which every-frame callbacks this behaviour's type declares; the others are skipped.</summary>
@@ -41,7 +37,7 @@ public abstract class Behaviour : Component
     public RandomSource Random => Scene.Random;
 
     /// <summary>Runs operation <paramref name="operation"/> (a parameterless method of this behaviour) after <paramref name="delay"/> scaled seconds.</summary>
-    public void Invoke(string operation, float delay) => Scene.Scheduler.Schedule(this, operation, BindOperation(operation), delay, 0f);
+    public void Invoke(string operation, float delay) => Scene.Scheduler.Schedule(this, operation, BehaviourOperations.CallOf(this, operation), this, delay, 0f);
 
     /// <summary>Runs <paramref name="operation"/> after <paramref name="delay"/> seconds, then every <paramref name="period"/> scaled seconds.</summary>
     public void InvokeRepeating(string operation, float delay, float period)
@@ -51,7 +47,7 @@ public abstract class Behaviour : Component
             throw new ArgumentOutOfRangeException(nameof(period), period, "A repeating call needs a period above 0 seconds.");
         }
 
-        Scene.Scheduler.Schedule(this, operation, BindOperation(operation), delay, period);
+        Scene.Scheduler.Schedule(this, operation, BehaviourOperations.CallOf(this, operation), this, delay, period);
     }
 
     /// <summary>Cancels the pending calls of <paramref name="operation"/> that this behaviour scheduled.</summary>
@@ -67,13 +63,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts the routine returned by this behaviour's parameterless method <paramref name="operation"/>, named after it.</summary>
     public Routine? StartRoutine(string operation)
     {
-        MethodInfo method = FindOperation(operation);
-        if (method.Invoke(this, null) is not IEnumerator body)
-        {
-            throw new InvalidOperationException($"{GetType().Name}.{operation} does not return an IEnumerator.");
-        }
-
-        return StartRoutine(body, operation);
+        return StartRoutine(BehaviourOperations.StartOf(this, operation)(this), operation);
     }
 
     /// <summary>
@@ -202,13 +192,4 @@ public abstract class Behaviour : Component
     }
 
     protected override void OnEnabledChanged() => Scene.RefreshActivation(this);
-
-    private Action BindOperation(string operation) => FindOperation(operation).CreateDelegate<Action>(this);
-
-    private MethodInfo FindOperation(string operation)
-    {
-        MethodInfo? method = OperationCache.GetOrAdd((GetType(), operation), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-        return method ?? throw new MissingMethodException($"{GetType().Name} has no parameterless operation '{operation}'.");
-    }
 }

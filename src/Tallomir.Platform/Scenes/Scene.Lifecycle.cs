@@ -3,7 +3,8 @@ namespace Tallomir.Platform.Scenes;
 // Creation, activation and destruction of objects and their behaviours.
 public sealed partial class Scene
 {
-    private readonly List<SceneObject> changed = [];
+    private readonly ListPool<SceneObject> objectLists = new();
+    private readonly ListPool<Component> componentLists = new();
 
     internal void OnComponentAdded(Component component)
     {
@@ -53,18 +54,18 @@ public sealed partial class Scene
 
     private void RecomputeActivity(SceneObject target)
     {
-        changed.Clear();
+        List<SceneObject> affected = objectLists.Rent();
         bool parentActive = target.Parent?.ActiveInHierarchy ?? true;
-        CollectActivityChanges(target, parentActive);
-        SceneObject[] affected = [.. changed];
-        changed.Clear();
+        CollectActivityChanges(target, parentActive, affected);
         foreach (SceneObject sceneObject in affected)
         {
             ApplyActivityChange(sceneObject);
         }
+
+        objectLists.Return(affected);
     }
 
-    private void CollectActivityChanges(SceneObject sceneObject, bool parentActive)
+    private static void CollectActivityChanges(SceneObject sceneObject, bool parentActive, List<SceneObject> changed)
     {
         bool active = parentActive && sceneObject.ActiveSelf;
         if (active != sceneObject.ActiveInHierarchy)
@@ -73,9 +74,10 @@ public sealed partial class Scene
             changed.Add(sceneObject);
         }
 
-        foreach (Transform child in sceneObject.Transform.Children)
+        Transform transform = sceneObject.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
         {
-            CollectActivityChanges(child.Owner, active);
+            CollectActivityChanges(transform.GetChild(i).Owner, active, changed);
         }
     }
 
@@ -102,17 +104,26 @@ public sealed partial class Scene
         }
         else
         {
-            ForEachBehaviour(sceneObject, behaviour =>
+            List<Component> components = CopyComponents(sceneObject);
+            foreach (Component component in components)
             {
-                RefreshActivation(behaviour);
-                Scheduler.Stop(behaviour, null);
-            });
+                if (component is Behaviour behaviour)
+                {
+                    RefreshActivation(behaviour);
+                    Scheduler.Stop(behaviour, null);
+                }
+            }
+
+            componentLists.Return(components);
         }
 
-        foreach (Component component in sceneObject.Components.ToArray())
+        List<Component> notified = CopyComponents(sceneObject);
+        foreach (Component component in notified)
         {
             component.OnHierarchyActiveChanged();
         }
+
+        componentLists.Return(notified);
     }
 
     /// <summary>Creates the not yet created behaviours of an active object, and activates the created ones that should be.</summary>
@@ -123,8 +134,14 @@ public sealed partial class Scene
             return;
         }
 
-        ForEachBehaviour(sceneObject, behaviour =>
+        List<Component> components = CopyComponents(sceneObject);
+        foreach (Component component in components)
         {
+            if (component is not Behaviour behaviour)
+            {
+                continue;
+            }
+
             if (behaviour.IsCreated)
             {
                 RefreshActivation(behaviour);
@@ -133,7 +150,9 @@ public sealed partial class Scene
             {
                 CreateBehaviour(behaviour);
             }
-        });
+        }
+
+        componentLists.Return(components);
     }
 
     private void CreateBehaviour(Behaviour behaviour)
@@ -144,15 +163,12 @@ public sealed partial class Scene
         RefreshActivation(behaviour);
     }
 
-    private static void ForEachBehaviour(SceneObject sceneObject, Action<Behaviour> action)
+    /// <summary>A lent copy of the object's components, so callbacks may add and remove components meanwhile; give it back to <see cref="componentLists"/>.</summary>
+    private List<Component> CopyComponents(SceneObject sceneObject)
     {
-        foreach (Component component in sceneObject.Components.ToArray())
-        {
-            if (component is Behaviour behaviour)
-            {
-                action(behaviour);
-            }
-        }
+        List<Component> copy = componentLists.Rent();
+        copy.AddRange(sceneObject.Components);
+        return copy;
     }
 
     /// <summary>Carries out every destruction asked for so far, including ones asked by destruction callbacks.</summary>
@@ -160,12 +176,15 @@ public sealed partial class Scene
     {
         while (pendingDestruction.Count > 0)
         {
-            SceneObject[] batch = [.. pendingDestruction];
+            List<SceneObject> batch = objectLists.Rent();
+            batch.AddRange(pendingDestruction);
             pendingDestruction.Clear();
             foreach (SceneObject target in batch)
             {
                 DestroyNow(target);
             }
+
+            objectLists.Return(batch);
         }
     }
 
@@ -176,23 +195,11 @@ public sealed partial class Scene
             return;
         }
 
-        var subtree = new List<SceneObject>();
+        List<SceneObject> subtree = objectLists.Rent();
         CollectSubtree(target, subtree);
         foreach (SceneObject sceneObject in subtree)
         {
-            ForEachBehaviour(sceneObject, behaviour =>
-            {
-                if (behaviour.IsActivated)
-                {
-                    behaviour.IsActivated = false;
-                    Guard(behaviour, Callback.Deactivate);
-                }
-
-                if (behaviour.IsCreated)
-                {
-                    Guard(behaviour, Callback.Destroyed);
-                }
-            });
+            EndBehaviours(sceneObject);
         }
 
         target.Transform.Detach();
@@ -200,8 +207,10 @@ public sealed partial class Scene
         {
             sceneObject.IsDestroyed = true;
             allObjects.Remove(sceneObject);
-            foreach (Component component in sceneObject.Components)
+            IReadOnlyList<Component> components = sceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
+                Component component = components[i];
                 if (component is Behaviour behaviour)
                 {
                     Scheduler.Forget(behaviour);
@@ -211,14 +220,43 @@ public sealed partial class Scene
                 component.OnDetached();
             }
         }
+
+        objectLists.Return(subtree);
+    }
+
+    /// <summary>Deactivation, then destruction, for each behaviour of an object being destroyed.</summary>
+    private void EndBehaviours(SceneObject sceneObject)
+    {
+        List<Component> components = CopyComponents(sceneObject);
+        foreach (Component component in components)
+        {
+            if (component is not Behaviour behaviour)
+            {
+                continue;
+            }
+
+            if (behaviour.IsActivated)
+            {
+                behaviour.IsActivated = false;
+                Guard(behaviour, Callback.Deactivate);
+            }
+
+            if (behaviour.IsCreated)
+            {
+                Guard(behaviour, Callback.Destroyed);
+            }
+        }
+
+        componentLists.Return(components);
     }
 
     private static void CollectSubtree(SceneObject sceneObject, List<SceneObject> into)
     {
         into.Add(sceneObject);
-        foreach (Transform child in sceneObject.Transform.Children)
+        Transform transform = sceneObject.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
         {
-            CollectSubtree(child.Owner, into);
+            CollectSubtree(transform.GetChild(i).Owner, into);
         }
     }
 }

@@ -25,11 +25,16 @@ public sealed partial class Scene
     private readonly List<SceneObject> pendingCreation = [];
     private readonly List<SceneObject> pendingDestruction = [];
     private static readonly string[] CallbackNames = Enum.GetNames<Callback>();
-    private Behaviour[] snapshot = new Behaviour[64];
+    /// <summary>One copy of the behaviour list per pass depth, so a pass started inside another (an app notice sent from a callback) leaves the outer pass's copy alone.</summary>
+    private readonly List<Behaviour[]> snapshots = [];
+    private int passDepth;
     private FrameProfiler? profiler;
     private int constructionDepth;
     private double physicsClock;
     private long transformStamps;
+
+    /// <summary>The delayed destroy's call, made once so a delayed destroy allocates nothing of its own.</summary>
+    private readonly Action<object?> destroyLater;
 
     public Scene(Logger log, RandomSource random, InputState input, ScreenInfo screen)
     {
@@ -44,6 +49,7 @@ public sealed partial class Scene
         Rendering = new RenderRegistry();
         Pointer = new PointerRouter(this);
         MainThread = new MainThreadQueue(log);
+        destroyLater = target => Destroy((SceneObject?)target);
     }
 
     public GameTime Time { get; }
@@ -213,7 +219,7 @@ public sealed partial class Scene
 
         if (delay > 0f)
         {
-            Scheduler.Schedule(null, "Destroy", () => Destroy(target), delay, 0f);
+            Scheduler.Schedule(null, "Destroy", destroyLater, target, delay, 0f);
             return;
         }
 
@@ -254,7 +260,7 @@ public sealed partial class Scene
             AppEvent.Resume => Callback.AppResume,
             _ => Callback.AppQuit,
         };
-        int count = TakeSnapshot();
+        Behaviour[] snapshot = TakeSnapshot(out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
@@ -264,13 +270,13 @@ public sealed partial class Scene
             }
         }
 
-        Array.Clear(snapshot, 0, count);
+        ReleaseSnapshot(snapshot, count);
     }
 
     /// <summary>Runs one pass of the immediate-mode GUI over every enabled, active behaviour.</summary>
     public void RunGuiPass(IImmediateGui gui)
     {
-        int count = TakeSnapshot();
+        Behaviour[] snapshot = TakeSnapshot(out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
@@ -287,7 +293,7 @@ public sealed partial class Scene
             }
         }
 
-        Array.Clear(snapshot, 0, count);
+        ReleaseSnapshot(snapshot, count);
     }
 
     /// <summary>Destroys at once every root object not marked to survive scene loads, with their callbacks.</summary>
@@ -340,17 +346,20 @@ public sealed partial class Scene
             return;
         }
 
-        SceneObject[] ready = [.. pendingCreation];
+        List<SceneObject> ready = objectLists.Rent();
+        ready.AddRange(pendingCreation);
         pendingCreation.Clear();
         foreach (SceneObject created in ready)
         {
             CreateBehaviours(created);
         }
+
+        objectLists.Return(ready);
     }
 
     private void RunFrameCallbacks()
     {
-        int count = TakeSnapshot();
+        Behaviour[] snapshot = TakeSnapshot(out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
@@ -369,7 +378,7 @@ public sealed partial class Scene
             }
         }
 
-        Array.Clear(snapshot, 0, count);
+        ReleaseSnapshot(snapshot, count);
     }
 
     private void RunPhysicsTicks()
@@ -392,7 +401,7 @@ public sealed partial class Scene
 
     private void RunPhysicsTick()
     {
-        int count = TakeSnapshot();
+        Behaviour[] snapshot = TakeSnapshot(out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
@@ -406,21 +415,37 @@ public sealed partial class Scene
             }
         }
 
-        Array.Clear(snapshot, 0, count);
+        ReleaseSnapshot(snapshot, count);
         Physics.Step(GameTime.FixedDeltaTime);
         Physics.DeliverContacts();
         FlushDestruction();
     }
 
-    private int TakeSnapshot()
+    /// <summary>Copies the behaviour list into this pass depth's buffer; every call is paired with <see cref="ReleaseSnapshot"/>.</summary>
+    private Behaviour[] TakeSnapshot(out int count)
     {
+        if (passDepth == snapshots.Count)
+        {
+            snapshots.Add(new Behaviour[64]);
+        }
+
+        Behaviour[] snapshot = snapshots[passDepth];
         if (snapshot.Length < behaviours.Count)
         {
             snapshot = new Behaviour[behaviours.Count * 2];
+            snapshots[passDepth] = snapshot;
         }
 
+        passDepth++;
         behaviours.CopyTo(snapshot);
-        return behaviours.Count;
+        count = behaviours.Count;
+        return snapshot;
+    }
+
+    private void ReleaseSnapshot(Behaviour[] snapshot, int count)
+    {
+        Array.Clear(snapshot, 0, count);
+        passDepth--;
     }
 
     private void EnsureStarted(Behaviour behaviour)

@@ -231,8 +231,8 @@ public sealed class Transform
         Touch();
     }
 
-    /// <summary>The highest stamp from this transform up to its root.</summary>
-    private long ChainStamp => Parent is null ? stamp : Math.Max(stamp, Parent.ChainStamp);
+    /// <summary>The highest stamp from this transform up to its root: unchanged exactly while nothing its world placement depends on changed.</summary>
+    internal long ChainStamp => Parent is null ? stamp : Math.Max(stamp, Parent.ChainStamp);
 
     private void Touch()
     {

@@ -10,15 +10,21 @@ namespace Tallomir.Platform.Timing;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> stack = new();
-    private Wait? waiting;
+    private IEnumerator? top;
+
+    /// <summary>The iterators the running one is nested in, innermost last; made only when a routine nests.</summary>
+    private List<IEnumerator>? outer;
+
+    private bool waiting;
+    private bool waitIsUnscaled;
+    private double waitUntil;
     private long resumeFrame;
 
     internal Routine(Behaviour owner, string name, IEnumerator body)
     {
         Owner = owner;
         Name = name;
-        stack.Push(body);
+        top = body;
     }
 
     /// <summary>The behaviour that started the routine; it stops when that behaviour's object is deactivated or destroyed.</summary>
@@ -33,15 +39,15 @@ public sealed class Routine
     internal void Stop() => IsDone = true;
 
     /// <summary>Whether the routine may take a step in the current frame.</summary>
-    internal bool IsDue(GameTime time) => !IsDone && time.FrameCount >= resumeFrame && (waiting is null || waiting.IsOver(time));
+    internal bool IsDue(GameTime time) =>
+        !IsDone && time.FrameCount >= resumeFrame && (!waiting || (waitIsUnscaled ? time.UnscaledNow : time.Now) >= waitUntil);
 
     /// <summary>Runs the routine to its next yield. Exceptions propagate to the caller, which logs them.</summary>
     internal void Step(GameTime time)
     {
-        waiting = null;
-        while (!IsDone && stack.Count > 0)
+        waiting = false;
+        while (!IsDone && top is not null)
         {
-            IEnumerator top = stack.Peek();
             bool more;
             try
             {
@@ -55,18 +61,19 @@ public sealed class Routine
 
             if (!more)
             {
-                stack.Pop();
+                Pop();
                 continue;
             }
 
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    Push(nested);
                     continue;
                 case Wait wait:
-                    wait.Begin(time);
-                    waiting = wait;
+                    waiting = true;
+                    waitIsUnscaled = wait.IsUnscaled;
+                    waitUntil = (wait.IsUnscaled ? time.UnscaledNow : time.Now) + wait.Length;
                     break;
             }
 
@@ -75,5 +82,23 @@ public sealed class Routine
         }
 
         IsDone = true;
+    }
+
+    private void Push(IEnumerator nested)
+    {
+        (outer ??= []).Add(top!);
+        top = nested;
+    }
+
+    private void Pop()
+    {
+        if (outer is not { Count: > 0 })
+        {
+            top = null;
+            return;
+        }
+
+        top = outer[^1];
+        outer.RemoveAt(outer.Count - 1);
     }
 }

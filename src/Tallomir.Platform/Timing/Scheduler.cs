@@ -17,6 +17,9 @@ public sealed class Scheduler
     private readonly List<Routine> routines = [];
     private readonly List<Routine> routineSnapshot = [];
 
+    /// <summary>Calls that ran once or were dropped, kept for reuse so scheduling does not allocate.</summary>
+    private readonly Stack<DelayedCall> spareCalls = new();
+
     /// <summary>Measures each due call and routine step while set.</summary>
     internal FrameProfiler? Profiler { get; set; }
 
@@ -26,9 +29,11 @@ public sealed class Scheduler
         this.log = log;
     }
 
-    internal void Schedule(Behaviour? owner, string name, Action action, float delay, float period)
+    /// <summary>Runs <paramref name="action"/> on <paramref name="state"/> after <paramref name="delay"/> scaled seconds, then every <paramref name="period"/> when above 0.</summary>
+    internal void Schedule(Behaviour? owner, string name, Action<object?> action, object? state, float delay, float period)
     {
-        Insert(new DelayedCall(owner, name, action, time.Now + Math.Max(0f, delay), period));
+        DelayedCall call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        Insert(call.Set(owner, name, action, state, time.Now + Math.Max(0f, delay), period));
     }
 
     /// <summary>Cancels every pending call of <paramref name="owner"/> named <paramref name="name"/>, or all of its calls when the name is null.</summary>
@@ -112,6 +117,7 @@ public sealed class Scheduler
             calls.RemoveAt(0);
             if (call.Cancelled)
             {
+                Recycle(call);
                 continue;
             }
 
@@ -124,7 +130,7 @@ public sealed class Scheduler
             FrameProfiler.Mark? mark = Profiler is null ? null : FrameProfiler.Begin();
             try
             {
-                call.Action();
+                call.Run();
             }
             catch (Exception exception)
             {
@@ -132,9 +138,38 @@ public sealed class Scheduler
             }
 
             Profiler?.End(Profiler.NameOf(call.Owner?.GetType() ?? typeof(Scene), call.Name), mark);
+            if (!call.IsRepeating)
+            {
+                Recycle(call);
+            }
         }
 
-        calls.RemoveAll(static call => call.Cancelled);
+        DropCancelledCalls();
+    }
+
+    private void DropCancelledCalls()
+    {
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            DelayedCall call = calls[i];
+            if (call.Cancelled)
+            {
+                Recycle(call);
+            }
+            else
+            {
+                calls[kept++] = call;
+            }
+        }
+
+        calls.RemoveRange(kept, calls.Count - kept);
+    }
+
+    private void Recycle(DelayedCall call)
+    {
+        call.Clear();
+        spareCalls.Push(call);
     }
 
     private void StepDueRoutines()

@@ -125,6 +125,39 @@ public class SchedulerTests
         Assert.Contains("NoSuchOperation", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void OneWaitYieldedByTwoRoutinesHoldsEachForItsOwnLength()
+    {
+        var world = new TestWorld();
+        var clock = world.Scene.Create("clock").Add<Clockwork>();
+        Wait half = Wait.Seconds(0.5f);
+        var ends = new List<string>();
+        clock.StartRoutine(clock.WaitThenNote(half, "first", ends), "first");
+        world.StepSeconds(0.25f);
+        clock.StartRoutine(clock.WaitThenNote(half, "second", ends), "second");
+
+        world.StepSeconds(0.3f);
+        Assert.Equal(["first"], ends);
+        world.StepSeconds(0.25f);
+        Assert.Equal(["first", "second"], ends);
+    }
+
+    [Fact]
+    public void ACallThatSchedulesItselfAgainFromItsOwnRunKeepsItsRhythm()
+    {
+        var world = new TestWorld();
+        var clock = world.Scene.Create("clock").Add<Clockwork>();
+        clock.Invoke(nameof(Clockwork.TickAgain), 0.2f);
+        clock.Invoke(nameof(Clockwork.KillFish), 0.3f);
+        clock.CancelInvoke(nameof(Clockwork.KillFish));
+
+        world.StepSeconds(1.01f);
+
+        Assert.Equal(5, clock.TickTimes.Count);
+        Assert.Empty(clock.Ran);
+        Assert.True(clock.IsInvoking(nameof(Clockwork.TickAgain)));
+    }
+
     private sealed class Clockwork : Behaviour
     {
         public List<string> Ran { get; } = [];
@@ -142,6 +175,18 @@ public class SchedulerTests
         public void KillFish() => Ran.Add(nameof(KillFish));
 
         public void Tick() => TickTimes.Add(Time.Now);
+
+        public void TickAgain()
+        {
+            Tick();
+            Invoke(nameof(TickAgain), 0.2f);
+        }
+
+        public IEnumerator WaitThenNote(Wait wait, string note, List<string> notes)
+        {
+            yield return wait;
+            notes.Add(note);
+        }
 
         public IEnumerator CountEveryScaledSecond()
         {
