@@ -114,6 +114,7 @@ public sealed class GameDetailHandler : Behaviour
         if (picture is not null)
         {
             gameIcon?.Texture = picture;
+            gameIcon?.Color = Color.White;
             retry = null;
             return;
         }

@@ -181,7 +181,7 @@ public sealed class MoreGames : Behaviour
         if (!request.IsCompletedSuccessfully)
         {
             Log.Error($"The more-games list could not be fetched: {Reason(request.Exception)}");
-            errorText?.SetActive(true);
+            ShowNothing();
             yield break;
         }
 

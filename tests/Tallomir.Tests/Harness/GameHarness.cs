@@ -6,6 +6,7 @@ using Tallomir.Game.Bow;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
+using Tallomir.Game.Promo;
 using Tallomir.Game.Services;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
@@ -46,6 +47,7 @@ internal sealed class GameHarness
     /// <param name="links">The link opener; one that records and refuses nothing by default.</param>
     /// <param name="appControl">Quitting and scene loads; the app itself by default.</param>
     /// <param name="ads">Ads switched on in the settings; off by default, so screen changes after a level happen at once.</param>
+    /// <param name="moreGames">The more-games service and icon cache; none by default.</param>
     public GameHarness(
         float frameSeconds = 1f / 60f,
         bool waterEffect = true,
@@ -54,7 +56,8 @@ internal sealed class GameHarness
         IClipboard? clipboard = null,
         ILinkOpener? links = null,
         IAppControl? appControl = null,
-        bool ads = false)
+        bool ads = false,
+        MoreGamesConnection? moreGames = null)
     {
         FrameSeconds = frameSeconds;
         Links = links ?? new RecordingLinkOpener();
@@ -66,7 +69,7 @@ internal sealed class GameHarness
         Installed.Store.SetString(GameManager.FirstRunMarkerKey, GameManager.FirstRunMarkerValue);
         AdSettings.SetEnabled(Installed.Store, ads);
         storeBefore?.Invoke(Installed.Store);
-        var services = new GameServices(device ?? new CleanDevice(), appControl ?? new GameAppControl(App), clipboard, Links);
+        var services = new GameServices(device ?? new CleanDevice(), appControl ?? new GameAppControl(App), clipboard, Links, moreGames);
         GameInstaller.Install(App, Installed.Store, waterEffect, services);
         App.LoadSceneNow(GameInstaller.FirstSceneIndex);
         manager = GameManager.inst;

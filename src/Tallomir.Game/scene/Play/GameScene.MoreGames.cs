@@ -8,8 +8,7 @@ using Tallomir.Platform.UI;
 namespace Tallomir.Game.Content.Play;
 
 // The more-games panel and its entries. The panel's first child is its card, the card's first child
-// the list, and the list's first child the viewport whose first child holds the entries, as the
-// panel's behaviour expects to find them.
+// the list, and the list's first child holds the entries, as the panel's behaviour expects to find them.
 public static partial class GameScene
 {
     public const string MoreGamesErrorCaption = "The list of games could not be loaded. Check your connection and try again later.";
@@ -55,19 +54,20 @@ public static partial class GameScene
         return root;
     }
 
+    // The list is its own viewport: it clips the entries, which scroll inside it.
     private static SceneObject BuildMoreGamesList(ScreenKit kit, SceneObject card, out SceneObject content)
     {
         SceneObject list = kit.At("MoreGamesList", card, ScreenKit.DialogPadding, MoreGamesListTop, MoreGamesListWidth, MoreGamesListHeight);
         kit.Panel(list, Palette.Ink.WithAlpha(0.55f), takesPointer: true);
         var view = list.Add<ScrollView>();
-        SceneObject viewport = kit.Filling("MoreGamesViewport", list, MoreGamesListInset);
-        content = kit.Scene.Create("MoreGamesContent", viewport);
+        content = kit.Scene.Create("MoreGamesContent", list);
         UiRect contentRect = content.Add<UiRect>();
         contentRect.AnchorMin = new Vector2(0f, 1f);
         contentRect.AnchorMax = Vector2.One;
         contentRect.Pivot = new Vector2(0.5f, 1f);
-        contentRect.SizeDelta = Vector2.Zero;
-        view.Viewport = viewport.Get<UiRect>();
+        contentRect.AnchoredPosition = new Vector2(0f, -MoreGamesListInset);
+        contentRect.SizeDelta = new Vector2(-2f * MoreGamesListInset, 0f);
+        view.Viewport = list.Get<UiRect>();
         view.Content = contentRect;
         return list;
     }
