@@ -44,7 +44,8 @@ internal sealed class PromoTestServer : IDisposable
         serving.Wait(TimeSpan.FromSeconds(5));
     }
 
-    private static int FreePort()
+    /// <summary>A port on 127.0.0.1 that nothing listens on now.</summary>
+    public static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
