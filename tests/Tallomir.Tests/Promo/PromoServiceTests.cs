@@ -28,5 +28,4 @@ public sealed class PromoServiceTests
         server.Dispose();
         await serving;
     }
-
 }
