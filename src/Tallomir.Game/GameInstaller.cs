@@ -27,8 +27,8 @@ public static class GameInstaller
         GameStatics.ResetForNewApp();
 
         // The game writes these at error level though they report nothing wrong: the first-run
-        // wipe and the quit button.
-        app.Log.CountApartAsInformational("clear all data", "Quit");
+        // wipe, the quit button and where the more-games list is read from.
+        app.Log.CountApartAsInformational("clear all data", "Quit", "Load From server", "Load local");
         InGameData.Install(store, app.Log, CipherSettings.FromEnvironment());
         GameServices.Install(app.Scene, services ?? GameServices.ForApp(app));
         app.RegisterScene(FirstSceneIndex, scene => GameScene.Build(scene, waterEffect));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tallomir.Game.Level;
+using Tallomir.Game.Promo;
 using Tallomir.Game.Services;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.CommandLine;
@@ -65,7 +66,9 @@ public static class GameLauncher
     /// <paramref name="clipboard"/>, where the host has one.
     /// </summary>
     public static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr, IClipboard? clipboard = null) =>
-        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, FirstScene(options), !options.Flags.Contains(GameCommandLine.NoWater), GameServices.ForApp(app, clipboard)));
+        Run(options, makeBackend, stderr, (app, store) => InstallGame(app, store, FirstScene(options), !options.Flags.Contains(GameCommandLine.NoWater), GameServices.ForApp(app, clipboard) with { MoreGames = MoreGamesConnection.FromDataFolder(DataFolderOf(options)) }));
+
+    private static string DataFolderOf(LaunchOptions options) => DataFolder.Resolve(options.DataDir, ProductName, DataDirVariable);
 
     /// <summary>Runs what <paramref name="install"/> puts into the app; tests install scenes of their own.</summary>
     internal static int Run(LaunchOptions options, Func<LaunchOptions, IBackend> makeBackend, TextWriter stderr, Action<GameApp, ISettingsStore> install)
@@ -88,7 +91,7 @@ public static class GameLauncher
         GameApp? app = null;
         try
         {
-            string storeFile = Path.Combine(DataFolder.Resolve(options.DataDir, ProductName, DataDirVariable), DataFolder.SettingsFileName);
+            string storeFile = Path.Combine(DataFolderOf(options), DataFolder.SettingsFileName);
             store = OpeningSettingsStore.Begin(storeFile, log.Warning);
             backend = makeBackend(options);
             int seed = ChooseSeed(options, log);

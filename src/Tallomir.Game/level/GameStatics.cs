@@ -12,6 +12,7 @@ public static class GameStatics
         Globals.ResetToDefaults();
         TempGlobal.ResetToDefaults();
         GameManager.inst = null;
+        Promo.MoreGames.inst = null;
         GameManager.subscribemeForIce = null;
         GameManager.subscribemeForSpeedUp = null;
         Bow.ArrowRotate.Instance = null;

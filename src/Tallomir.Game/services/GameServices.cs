@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tallomir.Game.Promo;
 using Tallomir.Platform.App;
 using Tallomir.Platform.Scenes;
 
@@ -14,7 +15,8 @@ namespace Tallomir.Game.Services;
 /// <param name="App">Quitting and scene loads.</param>
 /// <param name="Clipboard">The system clipboard, or null where the host has none (headless runs): sharing then says it is not available.</param>
 /// <param name="Links">Opens web pages in the browser.</param>
-public sealed record GameServices(IDeviceIntegrity DeviceIntegrity, IAppControl App, IClipboard? Clipboard, ILinkOpener Links)
+/// <param name="MoreGames">The more-games service and icon cache; none set by default, so the panel says there is nothing to show.</param>
+public sealed record GameServices(IDeviceIntegrity DeviceIntegrity, IAppControl App, IClipboard? Clipboard, ILinkOpener Links, MoreGamesConnection? MoreGames = null)
 {
     private static readonly ConditionalWeakTable<Scene, GameServices> Installed = [];
 

@@ -7,6 +7,7 @@ using Tallomir.Game.Bow;
 using Tallomir.Game.Fish;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
+using Tallomir.Game.Promo;
 using Tallomir.Game.Services;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
@@ -48,6 +49,7 @@ internal sealed class GameHarness
     /// <param name="appControl">Quitting and scene loads; the app itself by default.</param>
     /// <param name="ads">Ads switched on in the settings; off by default, so screen changes after a level happen at once.</param>
     /// <param name="seed">The seed of the game's random source.</param>
+    /// <param name="moreGames">The more-games service and icon cache; none by default.</param>
     public GameHarness(
         float frameSeconds = 1f / 60f,
         bool waterEffect = true,
@@ -57,7 +59,8 @@ internal sealed class GameHarness
         ILinkOpener? links = null,
         IAppControl? appControl = null,
         bool ads = false,
-        int seed = 1)
+        int seed = 1,
+        MoreGamesConnection? moreGames = null)
     {
         FrameSeconds = frameSeconds;
         Links = links ?? new RecordingLinkOpener();
@@ -69,7 +72,7 @@ internal sealed class GameHarness
         Installed.Store.SetString(GameManager.FirstRunMarkerKey, GameManager.FirstRunMarkerValue);
         AdSettings.SetEnabled(Installed.Store, ads);
         storeBefore?.Invoke(Installed.Store);
-        var services = new GameServices(device ?? new CleanDevice(), appControl ?? new GameAppControl(App), clipboard, Links);
+        var services = new GameServices(device ?? new CleanDevice(), appControl ?? new GameAppControl(App), clipboard, Links, moreGames);
         GameInstaller.Install(App, Installed.Store, waterEffect, services);
         App.LoadSceneNow(GameInstaller.FirstSceneIndex);
         manager = GameManager.inst;

@@ -8,8 +8,8 @@ namespace Tallomir.Tests.Monkey;
 /// </summary>
 internal sealed class LogInvariant : IInvariant
 {
-    /// <summary>The game's own lines at error level that report no fault: a first run clears the data.</summary>
-    public static readonly IReadOnlySet<string> InformationalErrors = new HashSet<string>(StringComparer.Ordinal) { "clear all data" };
+    /// <summary>The game's own lines at error level that report no fault: a first run clears the data, the more-games panel says where its list comes from.</summary>
+    public static readonly IReadOnlySet<string> InformationalErrors = new HashSet<string>(StringComparer.Ordinal) { "clear all data", "Load From server", "Load local" };
 
     private LogEntry? first;
 

@@ -85,7 +85,9 @@ public sealed class SocialButtonTests
         var panel = world.Manager.moreGameScreen;
         Assert.NotNull(panel);
         Assert.Same(world.Manager.splashScreenCanvas, panel!.Parent);
-        Assert.Equal("No other games to show right now.", world.LabelOf("MoreGamesText").Text);
+        world.Step();
+        Assert.Equal(GameScene.MoreGamesErrorCaption, world.LabelOf("MoreGamesError").Text);
+        Assert.True(world.LabelOf("MoreGamesError").Owner.ActiveInHierarchy);
 
         world.Click("CloseButton");
         Assert.True(panel.IsDestroyed);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Ads;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
+using Tallomir.Game.Promo;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
@@ -19,6 +20,7 @@ public static partial class GameScene
         BuildSettingsPanel(kit, canvas, manager);
         BuildQuitPanel(kit, canvas, manager);
         kit.Scene.Templates.Register(GameManager.MoreGamePanelTemplate, _ => BuildMoreGamesPanel(kit, manager));
+        kit.Scene.Templates.Register(MoreGames.GameDetailTemplate, _ => BuildGameDetail(kit));
     }
 
     public const string AdsOnCaption = "Ads: on";
@@ -79,18 +81,5 @@ public static partial class GameScene
             new RowButton("YesButton", "Yes", ButtonLook.Danger, manager.ExitGame));
         manager.AreYouSurePanel = root;
         root.SetActive(false);
-    }
-
-    /// <summary>A copy of the more-games panel: the list of other games comes from a service later; for now it says there are none.</summary>
-    private static SceneObject BuildMoreGamesPanel(ScreenKit kit, GameManager manager)
-    {
-        (SceneObject root, SceneObject card, _) = kit.Dialog(GameManager.MoreGamePanelTemplate, null, new Vector2(800f, 440f), "More games");
-        kit.DialogText("MoreGamesText", card, 130f, 120f, "No other games to show right now.");
-        kit.DialogButtons(card, 288f, 96f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, () =>
-        {
-            kit.Scene.Destroy(root);
-            manager.moreGameScreen = null;
-        }));
-        return root;
     }
 }

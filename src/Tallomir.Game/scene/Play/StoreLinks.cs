@@ -8,4 +8,7 @@ public static class StoreLinks
 
     /// <summary>The iOS store's page of the app, in the store's own link scheme.</summary>
     public const string Ios = "itms-apps://itunes.apple.com/app/tallomir";
+
+    /// <summary>The publisher's privacy-policy page.</summary>
+    public const string PrivacyPolicy = "https://marvit.example/privacy";
 }
