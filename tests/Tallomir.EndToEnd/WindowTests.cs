@@ -15,14 +15,17 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     // below what a fish (about half a cell), a panel or the water pass moves.
     private const int Tolerance = 12;
 
+    // From the bow's grip down and back: an arrow leaves up to the left.
     private const string LevelOneScript = """
         6.5  click PlayButton
         6.8  click 0
         7.0  click Level1
-        9.0  press  0.92 0.40
-        9.1  move   0.97 0.30
-        9.3  release 0.97 0.30
+        9.0  press  0.71 0.44
+        9.1  move   0.78 0.36
+        9.3  release 0.78 0.36
         """;
+
+    private const string Shot = "\n9.6 screenshot shots/moment.png\n10.0 quit\n";
 
     private readonly string folder = Directory.CreateTempSubdirectory("tallomir-window-").FullName;
 
@@ -31,8 +34,15 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         { "the main menu after the splash", "6.5 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Menu },
         { "the stage screen", "6.5 click PlayButton\n6.8 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Stages },
         { "the level map of the first stage", "6.5 click PlayButton\n6.8 click 0\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Map },
-        { "level 1 after one shot", LevelOneScript + "\n9.6 screenshot shots/moment.png\n10.0 quit\n", MomentSignatures.LevelOne },
+        { "level 1 with an arrow in flight", LevelOneScript + Shot, MomentSignatures.LevelOne },
         { "level 1 with the leave dialog after Escape", LevelOneScript + "\n9.6 key Escape\n10.0 screenshot shots/moment.png\n10.2 quit\n", MomentSignatures.LeaveDialog },
+        { "level 1 paused", LevelOneScript + "\n9.6 click pauseButton\n10.0 screenshot shots/moment.png\n10.2 quit\n", MomentSignatures.Pause },
+        { "the result after a loss", LossScript(), MomentSignatures.Loss },
+        { "the shop", "6.5 click ShopButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Shop },
+        { "the settings", "6.5 click SettingsButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Settings },
+        { "the more-games panel", "6.5 click MoreGamesButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.MoreGames },
+        { "the quit question", "6.5 click QuitButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.QuitQuestion },
+        { "the console over the menu", "6.5 key BackQuote\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Console },
     };
 
     [WindowFact]
@@ -63,6 +73,19 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         AssertMatches(signature, Picture.Load(Path.Combine(folder, "shots", "moment.png")), moment);
         JsonNode dump = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "out", "state.json")))!;
         Assert.Equal(0, (int)dump["log"]!["counts"]!["exception"]!);
+    }
+
+    // Level 1 shot out arrow after arrow at the top edge: eleven arrows and the result says Failed.
+    private static string LossScript()
+    {
+        var script = new System.Text.StringBuilder(LevelOneScript);
+        for (int i = 0; i < 12; i++)
+        {
+            float at = 11f + (0.8f * i);
+            script.Append(FormattableString.Invariant($"\n{at:0.0} press 0.71 0.44\n{at + 0.1f:0.0} move 0.79 0.50\n{at + 0.3f:0.0} release 0.79 0.50"));
+        }
+
+        return script.Append("\n25.0 screenshot shots/moment.png\n25.2 quit\n").ToString();
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

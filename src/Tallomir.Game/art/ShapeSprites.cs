@@ -20,12 +20,39 @@ public static class ShapeSprites
         return new Sprite(texture, PixelsPerUnit);
     }
 
+    /// <summary>
+    /// As <see cref="RoundedSquare"/>, shaded for depth: a <see cref="Bevel.Rim"/> pixels white rim
+    /// along the top, the face at <see cref="Bevel.Face"/> grey and a <see cref="Bevel.Lip"/> pixels
+    /// lip at <see cref="Bevel.LipShade"/> grey along the bottom. Both bands lie inside the corner, so
+    /// nine-slicing by <paramref name="corner"/> keeps them at any size.
+    /// </summary>
+    public static Sprite Bevelled(string name, float corner, Bevel bevel)
+    {
+        int side = (int)(2f * corner) + 4;
+        Texture texture = PixelCanvas.Painted(name, side, side, canvas =>
+        {
+            canvas.FillRoundedRect(new RectangleF(0f, 0f, side, side), corner, Grey(bevel.LipShade));
+            canvas.FillRoundedRect(new RectangleF(0f, 0f, side, side - bevel.Lip), corner, Color.White);
+            canvas.FillRoundedRect(new RectangleF(1f, bevel.Rim, side - 2f, side - bevel.Lip - bevel.Rim), corner - 1f, Grey(bevel.Face));
+        });
+        return new Sprite(texture, PixelsPerUnit);
+    }
+
     /// <summary>A disc filling 128 × 128 pixels.</summary>
     public static Sprite Disc(string name)
     {
         Texture texture = PixelCanvas.Painted(name, 128, 128, canvas => canvas.FillCircle(new Vector2(64f, 64f), 63.5f, Color.White));
         return new Sprite(texture, PixelsPerUnit);
     }
+
+    private static Color Grey(float level)
+    {
+        byte value = (byte)MathF.Round(255f * level);
+        return new Color(value, value, value);
+    }
+
+    /// <summary>A bevelled shape's bands, pixels, and its greys, 0..1 of white.</summary>
+    public readonly record struct Bevel(int Rim, int Lip, float Face, float LipShade);
 
     /// <summary>A ring filling 256 × 256 pixels, a fifth of its radius wide: a countdown's dial.</summary>
     public static Sprite Ring(string name)

@@ -4,9 +4,10 @@ using Tallomir.Platform.UI;
 namespace Tallomir.Game.Art;
 
 /// <summary>
-/// The interface's plain shapes, white so an image's colour tints them: rounded panels and buttons
-/// (nine-sliced by their corner radius, one sprite pixel a canvas unit), a pill for bars, a disc, a
-/// ring for the countdown and a shade that darkens a backdrop toward the bottom.
+/// The interface's shapes, grey to white so an image's colour tints them: rounded panels and
+/// buttons (nine-sliced by their corner radius, one sprite pixel a canvas unit) with a light rim
+/// along the top and a darker lip along the bottom, so they stand off what is behind them; a pill
+/// for bars, a disc, a ring for the countdown and a shade that darkens a backdrop toward the bottom.
 /// </summary>
 public sealed class UiSkin
 {
@@ -16,13 +17,18 @@ public sealed class UiSkin
     /// <summary>Corner radius of <see cref="ButtonFace"/>, canvas units.</summary>
     public const int ButtonCorner = 22;
 
+    private static readonly ShapeSprites.Bevel PanelBevel = new(Rim: 3, Lip: 7, Face: 0.96f, LipShade: 0.58f);
+
+    // A button's lip is deeper than a panel's: it reads as something to press.
+    private static readonly ShapeSprites.Bevel ButtonBevel = new(Rim: 3, Lip: 8, Face: 0.96f, LipShade: 0.62f);
+
     /// <summary>Height of <see cref="Bar"/>, canvas units.</summary>
     public const int BarHeight = 26;
 
     public UiSkin()
     {
-        Panel = ShapeSprites.RoundedSquare("SkinPanel", PanelCorner);
-        ButtonFace = ShapeSprites.RoundedSquare("SkinButton", ButtonCorner);
+        Panel = ShapeSprites.Bevelled("SkinPanel", PanelCorner, PanelBevel);
+        ButtonFace = ShapeSprites.Bevelled("SkinButton", ButtonCorner, ButtonBevel);
         Bar = ShapeSprites.RoundedSquare("SkinBar", BarHeight / 2);
         Disc = ShapeSprites.Disc("SkinDisc");
         Ring = ShapeSprites.Ring("SkinRing");

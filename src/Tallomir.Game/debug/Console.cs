@@ -9,7 +9,8 @@ namespace Tallomir.Game.Debug;
 
 /// <summary>
 /// A developer's window of every message the app logs, each line in its severity's colour. The
-/// back-quote key or the "show" button at the top-left corner shows and hides it; it can be dragged
+/// back-quote key or the small "show" button at the bottom-left corner (below every control of the
+/// game's screens) shows and hides it; it can be dragged
 /// by its title bar, emptied with "Clear", and "Collapse" hides a message that repeats the one
 /// before it. It listens to the scene's log while active; when it first starts listening it takes
 /// the lines the log kept from before it existed. It keeps at most <see cref="MaxLines"/> lines, a
@@ -22,8 +23,8 @@ public sealed class Console : Behaviour
     /// <summary>The window's identifier in the immediate-mode GUI.</summary>
     public const int WindowId = 123456;
 
-    /// <summary>Where the "show" button sits, screen pixels: in the top margin, clear of the window.</summary>
-    public static readonly RectangleF ShowButtonRect = new(0f, 0f, 60f, margin);
+    /// <summary>The "show" button's size, screen pixels: it fits the bottom margin, clear of the window.</summary>
+    public static readonly Vector2 ShowButtonSize = new(60f, margin);
 
     /// <summary>Lines kept, a run of one repeated message counting once.</summary>
     public const int MaxLines = 500;
@@ -114,7 +115,7 @@ public sealed class Console : Behaviour
 
     protected override void OnGui(IImmediateGui gui)
     {
-        if (gui.Button(ShowButtonRect, "show"))
+        if (gui.Button(ShowButtonRect(gui.ScreenSize), "show"))
         {
             show = !show;
         }
@@ -141,6 +142,10 @@ public sealed class Console : Behaviour
             this.gui = null;
         }
     }
+
+    /// <summary>Where the "show" button sits on a GUI screen of <paramref name="screen"/> pixels: its bottom-left corner.</summary>
+    public static RectangleF ShowButtonRect(Vector2 screen) =>
+        new(0f, screen.Y - ShowButtonSize.Y, ShowButtonSize.X, ShowButtonSize.Y);
 
     private void FitTo(Vector2 screen)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tallomir.Game.Level;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.Timing;
 using Tallomir.Platform.Tweening;
@@ -56,8 +57,8 @@ public sealed class ShakeLevelComplete : Behaviour
     /// <summary>The coins that fly to the counter while the count runs, shown only then: one a coin paid, up to all of them.</summary>
     public IReadOnlyList<coinmovementtreasure> FlyingCoins { get; set; } = [];
 
-    /// <summary>Where the flying coins set off: the level's score.</summary>
-    public UiRect? CoinsFrom;
+    /// <summary>Where the flying coins set off: the digits of the level's score.</summary>
+    public Label? CoinsFrom;
 
     protected override void OnActivate()
     {
@@ -169,11 +170,26 @@ public sealed class ShakeLevelComplete : Behaviour
         int count = Math.Min(paid, FlyingCoins.Count);
         for (int i = 0; i < count; i++)
         {
-            Vector2 from = CoinsFrom.CanvasCentre + new Vector2((i - 2) * 40f, i % 2 == 0 ? 16f : -16f);
+            Vector2 from = TextCentre(CoinsFrom) + new Vector2((i - 2) * 40f, i % 2 == 0 ? 16f : -16f);
             FlyingCoins[i].StartPos = new Vector3(from, 0f);
             FlyingCoins[i].Owner.SetActive(true);
             yield return Wait.Seconds(CoinFlightGapSeconds);
         }
+    }
+
+    // The middle of a label's first line as drawn: a right-aligned number sits at its box's right
+    // end, not at the box's middle.
+    private static Vector2 TextCentre(Label label)
+    {
+        RectangleF box = label.Rect.CanvasRect;
+        TextLayout layout = label.GetLayout();
+        if (layout.Lines.Count == 0)
+        {
+            return box.Center;
+        }
+
+        TextLine line = layout.Lines[0];
+        return new Vector2(box.X + line.X + (line.Width / 2f), box.Center.Y);
     }
 
     private void HideFlyingCoins()

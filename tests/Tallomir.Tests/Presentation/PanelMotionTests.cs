@@ -44,6 +44,11 @@ public sealed class PanelMotionTests : GameStaticsTest
 
         Assert.True(Globals.levelcoin >= coins.Count);
         Assert.True(setOff > 300f, $"the first coin set off {setOff} canvas units from the counter");
+        // The fan of coins is centred on the score's digits, drawn at the right end of their box.
+        Label score = world.Manager.levelscoretext!;
+        float digitsRight = score.Rect.CanvasRect.XMax, digitsLeft = digitsRight - score.GetLayout().Width;
+        float fanMiddle = coins.Average(coin => coin.Get<coinmovementtreasure>()!.StartPos.X);
+        Assert.InRange(fanMiddle, digitsLeft, digitsRight);
         Assert.All(coins, coin =>
         {
             Assert.True(coin.ActiveInHierarchy);

@@ -157,8 +157,8 @@ public static partial class GameScene
         manager.blastimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Blast));
         manager.smartimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Smart));
         manager.autoimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.AutomaticShot());
-        // A locked power is drawn greyed and half see-through over the water.
-        manager.disablecolor = Palette.Stone.WithAlpha(0.7f);
+        // A locked power is drawn greyed, nearly opaque so a fish behind it does not read as part of it.
+        manager.disablecolor = Palette.Stone.WithAlpha(0.88f);
         manager.iceattackpower = SpecialPowerButton(kit, start, nameof(GameManager.iceattackpower), kit.Art.Ice, PowerCentre(4));
         // The ice is one use per attempt: the button greys out once pressed, and the level start gives it back.
         Button ice = manager.iceattackpower;

@@ -92,7 +92,7 @@ public static partial class GameScene
             NextBtn = manager.Nextbtn,
             Progressorignal = manager.ProgressSlider,
             FlyingCoins = FlyingCoins(kit, root),
-            CoinsFrom = manager.levelscoretext.Rect,
+            CoinsFrom = manager.levelscoretext,
         });
         manager.GameoverScreen = root;
         root.SetActive(false);

@@ -66,6 +66,7 @@ internal sealed class ScreenKit(Scene scene, GameArt art)
     {
         control.Add(new Image { Sprite = Art.Skin.ButtonFace, Border = UiSkin.ButtonBorder, Color = look.Fill });
         Button button = control.Add<Button>();
+        button.Colors = Theme.ButtonStates;
         Text(Filling(control.Name + "Label", control), caption, fontSize, look.Ink, bold: true);
         if (click is not null)
         {
@@ -84,6 +85,7 @@ internal sealed class ScreenKit(Scene scene, GameArt art)
     {
         control.Add(new Image { Sprite = Art.Skin.Disc, Color = fill });
         Button button = control.Add<Button>();
+        button.Colors = Theme.ButtonStates;
         Picture(Filling(control.Name + "Glyph", control, control.Get<UiRect>()!.SizeDelta.X * 0.2f), glyph);
         if (click is not null)
         {
