@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Tallomir.Game.Fish;
 using Tallomir.Platform.Physics;
+using Tallomir.Platform.Scenes;
 
 namespace Tallomir.Bench.Play;
 
@@ -48,7 +49,22 @@ internal static class FishBench
         Figures.Line($"bare Aether : {aether,9:F1} us");
         string absolute = count >= 1000 ? $" and < {ThousandFishMilliseconds} ms" : "";
         Figures.Line($"ratio game/bare: {ratio:F2}   target <= {TargetRatio}{absolute}   {Figures.Verdict(met)}");
+        PrintSites(crowd, frames);
         Console.WriteLine();
+    }
+
+    /// <summary>Where the game frame's time goes, from a profiled round after the timed ones.</summary>
+    private static void PrintSites(FishCrowd crowd, int frames)
+    {
+        var profiler = new FrameProfiler();
+        crowd.Scene.Profiler = profiler;
+        Time(crowd.Frame, frames);
+        crowd.Scene.Profiler = null;
+        Console.WriteLine("  slowest sites of the game frame (microseconds per frame, profiler overhead included):");
+        foreach ((string site, FrameProfiler.SiteCost cost) in profiler.Sites.OrderByDescending(entry => entry.Value.Ticks).Take(8))
+        {
+            Figures.Line($"  {cost.Microseconds / frames,9:F1} us  {site}");
+        }
     }
 
     private static IEnumerable<Vector2> Wander(FishCrowd crowd) =>

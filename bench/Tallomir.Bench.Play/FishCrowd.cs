@@ -37,5 +37,8 @@ internal sealed class FishCrowd
     /// <summary>The live fish of the level that still swim.</summary>
     public int Swimming => Fish.Count(fish => !fish.IsDestroyed && fish.Get<Move>() is { ismove: true });
 
+    /// <summary>The scene the fish swim in, to attach a profiler to.</summary>
+    public Scene Scene => session.App.Scene;
+
     public void Frame() => session.IdleFrame();
 }

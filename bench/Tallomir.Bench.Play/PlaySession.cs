@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tallomir.Game;
+using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Game.Progress;
 using Tallomir.Platform.App;
@@ -27,7 +28,7 @@ internal sealed class PlaySession
 
     /// <summary>The stage screen's first card, which opens the level map.</summary>
     private const string FirstStage = "0";
-    private static readonly Vector2 Bow = new(7.3f, -0.6f);
+    private static readonly Vector2 Bow = GameScene.BowPosition;
     private static readonly float[] PullHeights = [0f, 0.3f, -0.3f, 0.6f, -0.6f, 0.15f, -0.15f, 0.45f, -0.45f];
 
     private Vector2 pointer;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Tallomir.Game.Content.Play;
 
 namespace Tallomir.Bench.Play;
 
@@ -50,10 +51,11 @@ internal static class ProcessBench
         var script = new StringBuilder("6.5 click PlayButton\n6.8 click 0\n7.1 click Level1\n");
         float[] heights = [0f, 0.3f, -0.3f, 0.6f, -0.6f];
         int shot = 0;
+        System.Numerics.Vector2 bow = GameScene.BowPosition;
         for (float at = 8f; at < 68f; at += 0.5f, shot++)
         {
-            string to = string.Create(CultureInfo.InvariantCulture, $"{7.3f + 1.2f} {-0.6f + heights[shot % heights.Length]}");
-            script.Append(CultureInfo.InvariantCulture, $"{at:0.00} press-world 7.3 -0.6\n")
+            string to = string.Create(CultureInfo.InvariantCulture, $"{bow.X + 1.2f} {bow.Y + heights[shot % heights.Length]}");
+            script.Append(CultureInfo.InvariantCulture, $"{at:0.00} press-world {bow.X} {bow.Y}\n")
                 .Append(CultureInfo.InvariantCulture, $"{at + 0.1f:0.00} move-world {to}\n")
                 .Append(CultureInfo.InvariantCulture, $"{at + 0.2f:0.00} release-world {to}\n");
         }

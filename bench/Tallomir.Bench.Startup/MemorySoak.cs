@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Tallomir.Game.Content.Play;
 
 namespace Tallomir.Bench.Startup;
 
@@ -43,14 +44,16 @@ internal static class MemorySoak
     private static string Script(double seconds)
     {
         var script = new StringBuilder("6.5 click PlayButton\n6.8 click 0\n");
+        System.Numerics.Vector2 bow = GameScene.BowPosition;
+        string press = string.Create(CultureInfo.InvariantCulture, $"press-world {bow.X} {bow.Y}");
         for (double at = 7; at + 26 < seconds; at += 26)
         {
             script.Append(Line(at, "click Level1"));
             for (int shot = 0; shot < 12; shot++)
             {
                 double t = at + 1 + shot * 1.5;
-                string to = string.Create(CultureInfo.InvariantCulture, $"{8.5 + 0.1 * (shot % 3)} {-0.6 + 0.3 * (shot % 5 - 2)}");
-                script.Append(Line(t, "press-world 7.3 -0.6")).Append(Line(t + 0.1, "move-world " + to)).Append(Line(t + 0.2, "release-world " + to));
+                string to = string.Create(CultureInfo.InvariantCulture, $"{bow.X + 1.2f + (0.1f * (shot % 3))} {bow.Y + (0.3f * ((shot % 5) - 2))}");
+                script.Append(Line(t, press)).Append(Line(t + 0.1, "move-world " + to)).Append(Line(t + 0.2, "release-world " + to));
             }
 
             script.Append(Line(at + 25, "click MenuButton"));

@@ -42,6 +42,9 @@ public sealed class Collector : Behaviour
 
     private static readonly Dictionary<int, int> PlainSwimmerOrder = new() { [2] = 2, [3] = 1, [1] = 3, [4] = 4 };
 
+    // The pop-up texts "+0" to "+999", made on first use.
+    private static readonly string?[] PlusTexts = new string?[1000];
+
     private const int SpoilerFishOrder = 2;
 
     /// <summary>What the basket does with a body by its dead tag; a body with any other tag is only kept.</summary>
@@ -250,6 +253,12 @@ public sealed class Collector : Behaviour
         }
     }
 
+    // A kill scores one of a few small values: each "+N" text is made once.
+    private static string PlusText(int points) =>
+        (uint)points < PlusTexts.Length ? PlusTexts[points] ??= Plus(points) : Plus(points);
+
+    private static string Plus(int points) => "+" + points.ToString(CultureInfo.InvariantCulture);
+
     private void PopUp(int points, Vector2 at)
     {
         if (scoreUpPrefab is null)
@@ -260,7 +269,7 @@ public sealed class Collector : Behaviour
         SceneObject popup = Scene.Instantiate(scoreUpPrefab, at);
         if (popup.Transform.ChildCount > 0 && popup.Transform.GetChild(0).Owner.Get<TextRenderer>() is { } text)
         {
-            text.Text = "+" + points.ToString(CultureInfo.InvariantCulture);
+            text.Text = PlusText(points);
         }
 
         Destroy(popup, scoreUpDestroyDelay);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using SystemAes = System.Security.Cryptography.Aes;
@@ -26,13 +27,29 @@ public static class Aes
     /// <summary>Text IV, used only by <see cref="DecryptText"/>.</summary>
     public static string iv => Settings.TextIv;
 
+    // Longest plaintext encrypted from the stack; a counter's text is at most 11 bytes.
+    private const int StackBytes = 64;
+
+    // This thread's cipher of the counter pair, kept while the settings stay the same instance.
+    [ThreadStatic]
+    private static CounterPair? counterPair;
+
     /// <summary>The lowercase hex ciphertext of the UTF-8 bytes of <paramref name="data"/> under the counter pair; a last partial block is filled with 0x00.</summary>
     public static string Encrypt(string data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        using SystemAes cipher = CounterCipher();
-        byte[] encrypted = cipher.EncryptCbc(Encoding.UTF8.GetBytes(data), Encoding.UTF8.GetBytes(iv1), PaddingMode.Zeros);
-        return ByteArrayToString(encrypted);
+        int length = Encoding.UTF8.GetByteCount(data);
+        Span<byte> plain = length <= StackBytes ? stackalloc byte[StackBytes] : new byte[length];
+        int written = Encoding.UTF8.GetBytes(data, plain);
+        return EncryptBytes(plain[..written]);
+    }
+
+    /// <summary>As <see cref="Encrypt"/> of the invariant decimal text of <paramref name="value"/>, without making that text.</summary>
+    public static string EncryptNumber(int value)
+    {
+        Span<byte> plain = stackalloc byte[StackBytes];
+        value.TryFormat(plain, out int written, default, CultureInfo.InvariantCulture);
+        return EncryptBytes(plain[..written]);
     }
 
     /// <summary>
@@ -44,8 +61,8 @@ public static class Aes
     public static string Decrypt(string data)
     {
         byte[] encrypted = HexStringToByte(data);
-        using SystemAes cipher = CounterCipher();
-        byte[] plain = cipher.DecryptCbc(encrypted, Encoding.UTF8.GetBytes(iv1), PaddingMode.Zeros);
+        CounterPair pair = Counter();
+        byte[] plain = pair.Cipher.DecryptCbc(encrypted, pair.Iv, PaddingMode.Zeros);
         return Encoding.UTF8.GetString(plain);
     }
 
@@ -103,11 +120,28 @@ public static class Aes
         return Encoding.UTF8.GetString(cipher.DecryptCbc(cipherText, IV, PaddingMode.None));
     }
 
-    private static SystemAes CounterCipher()
+    private static string EncryptBytes(ReadOnlySpan<byte> plain)
     {
-        var cipher = SystemAes.Create();
-        cipher.Key = Encoding.UTF8.GetBytes(key1);
-        return cipher;
+        CounterPair pair = Counter();
+        int length = pair.Cipher.GetCiphertextLengthCbc(plain.Length, PaddingMode.Zeros);
+        Span<byte> encrypted = length <= StackBytes ? stackalloc byte[StackBytes] : new byte[length];
+        int written = pair.Cipher.EncryptCbc(plain, pair.Iv, encrypted, PaddingMode.Zeros);
+        return Convert.ToHexStringLower(encrypted[..written]);
+    }
+
+    // An AES object holds its expanded key: one per thread and counter pair spares a new object,
+    // a key expansion and two byte arrays on every counter write.
+    private static CounterPair Counter()
+    {
+        CipherSettings settings = Settings;
+        if (counterPair is not { } pair || !ReferenceEquals(pair.Settings, settings))
+        {
+            counterPair?.Cipher.Dispose();
+            pair = new CounterPair(settings);
+            counterPair = pair;
+        }
+
+        return pair;
     }
 
     private static int HexValue(char digit) => digit switch
@@ -125,5 +159,22 @@ public static class Aes
         {
             throw new ArgumentException("The value is empty.", parameter);
         }
+    }
+
+    private sealed class CounterPair
+    {
+        public CounterPair(CipherSettings settings)
+        {
+            Settings = settings;
+            Cipher = SystemAes.Create();
+            Cipher.Key = Encoding.UTF8.GetBytes(settings.CounterKey);
+            Iv = Encoding.UTF8.GetBytes(settings.CounterIv);
+        }
+
+        public CipherSettings Settings { get; }
+
+        public SystemAes Cipher { get; }
+
+        public byte[] Iv { get; }
     }
 }

@@ -18,7 +18,7 @@ internal static class EncryptedCounter
     private static readonly Dictionary<string, string> WarnedTexts = new(StringComparer.Ordinal);
 
     public static void Write(ISettingsStore store, string key, int value) =>
-        store.SetString(key, Aes.Encrypt(value.ToString(CultureInfo.InvariantCulture)));
+        store.SetString(key, Aes.EncryptNumber(value));
 
     /// <summary>The counter at <paramref name="key"/>; 0 when it is absent (never decrypted then) or unreadable.</summary>
     public static int Read(ISettingsStore store, string key, Logger log)

@@ -46,6 +46,38 @@ public sealed class AesTests : GameStaticsTest
     public void DecryptTextUsesTheTextPairAndKeepsThePadding() =>
         Assert.Equal("Tallomir\0\0\0\0\0\0\0\0", Aes.DecryptText("36494d2d0936aea06b4398c1c064f4d0"));
 
+    // Cipher texts of "7" zero-padded to a block, by openssl enc -nopad: under the built-in counter
+    // pair, then with only the counter key changed. The cipher kept between writes follows a change.
+    [Fact]
+    public void CounterCipherTextsFollowAChangeOfTheCounterPair()
+    {
+        Assert.Equal("aad5e67ff271c00c3678b3497a21994e", Aes.EncryptNumber(7));
+
+        Aes.Settings = new CipherSettings("00112233445566ff", CipherSettings.Defaults.CounterIv, CipherSettings.Defaults.TextKey, CipherSettings.Defaults.TextIv);
+
+        Assert.Equal("873bfae8c184dd847f0fbe0f153b26d7", Aes.EncryptNumber(7));
+        Assert.Equal("7" + new string('\0', 15), Aes.Decrypt("873bfae8c184dd847f0fbe0f153b26d7"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2147483648)]
+    [InlineData(2147483647)]
+    public void ANumberEncryptsAsItsInvariantText(int value) =>
+        Assert.Equal(Aes.Encrypt(value.ToString(System.Globalization.CultureInfo.InvariantCulture)), Aes.EncryptNumber(value));
+
+    // Longer than the stack buffer: five blocks, the last zero-filled, each round-tripping.
+    [Fact]
+    public void ALongTextEncryptsToWholeBlocksAndDecryptsBack()
+    {
+        string text = new('x', 70);
+
+        string encrypted = Aes.Encrypt(text);
+
+        Assert.Equal(5 * 32, encrypted.Length);
+        Assert.Equal(text + new string('\0', 10), Aes.Decrypt(encrypted));
+    }
+
     [Theory]
     [MemberData(nameof(RefusalNames))]
     public void DecryptStringFromBytesRefusesAMissingPart(string refusal)
