@@ -21,10 +21,12 @@ public static class BlastPainter
     {
         Texture texture = PixelCanvas.Painted("BlastBurst", Size, Size, canvas =>
         {
-            for (int ring = 0; ring < 6; ring++)
+            // Many faint discs stacked make a glow that brightens smoothly toward the middle, with no bands.
+            const int glowSteps = 32;
+            for (int ring = 0; ring < glowSteps; ring++)
             {
-                float radius = 94f - ring * 9f;
-                canvas.FillCircle(Centre, radius, Palette.Coral.WithAlpha(0.08f + ring * 0.03f));
+                float share = ring / (float)glowSteps;
+                canvas.FillCircle(Centre, 94f - (share * 64f), Color.Lerp(Palette.Coral, Palette.Sunfish, share).WithAlpha(0.035f));
             }
 
             canvas.FillPolygon(SpikeRing(80f, 48f, 0f), Palette.Coral.WithAlpha(0.85f));
@@ -33,6 +35,26 @@ public static class BlastPainter
             canvas.FillCircle(Centre, 16f, Palette.Foam);
         });
         return new Sprite(texture, Size / Diameter);
+    }
+
+    /// <summary>
+    /// The shock ring that runs out of a blast: a thin pale ring with a soft inner edge, as wide as
+    /// the burst, so scaled up it marks the water the blast pushed away.
+    /// </summary>
+    public static Sprite Shock()
+    {
+        Texture texture = PixelCanvas.Painted("BlastShock", Size, Size, canvas =>
+        {
+            canvas.FillShape(Vector2.Zero, new Vector2(Size), Palette.Foam.WithAlpha(0.55f), point => InRing(point, 89f, 94f));
+            canvas.FillShape(Vector2.Zero, new Vector2(Size), Palette.Sunfish.WithAlpha(0.16f), point => InRing(point, 76f, 89f));
+        });
+        return new Sprite(texture, Size / Diameter);
+    }
+
+    private static bool InRing(Vector2 point, float inner, float outer)
+    {
+        float distance = Vector2.Distance(point, Centre);
+        return distance >= inner && distance < outer;
     }
 
     /// <summary>Corners alternating between <paramref name="outer"/> and <paramref name="inner"/> pixels from the centre, turned by <paramref name="turn"/> radians.</summary>

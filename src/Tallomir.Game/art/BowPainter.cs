@@ -126,8 +126,12 @@ public static class BowPainter
         switch (look)
         {
             case ArrowLook.Blast:
-                canvas.FillCircle(behindHead, ShaftWidth * 1.5f, Palette.Ink);
-                canvas.FillCircle(behindHead, ShaftWidth * 1.1f, Palette.Sunfish);
+                // A charge lashed behind the head: a dark shell, a hot coral band and a lit spark.
+                Vector2 charge = behindHead - new Vector2(ShaftWidth * 1.5f, 0f);
+                canvas.FillEllipse(charge, new Vector2(ShaftWidth * 3.2f, ShaftWidth * 2.2f), Palette.Ink);
+                canvas.FillEllipse(charge, new Vector2(ShaftWidth * 2.6f, ShaftWidth * 1.6f), Palette.Coral);
+                canvas.FillEllipse(charge - new Vector2(ShaftWidth * 0.6f, ShaftWidth * 0.6f), new Vector2(ShaftWidth * 1.2f, ShaftWidth * 0.6f), Palette.Sunfish);
+                canvas.FillCircle(charge + new Vector2(ShaftWidth * 2.4f, 0f), ShaftWidth * 0.8f, Palette.Foam);
                 break;
             case ArrowLook.Smart:
                 canvas.FillCircle(behindHead, ShaftWidth * 1.2f, Palette.Lagoon.WithAlpha(0.6f));

@@ -6,5 +6,19 @@ namespace Tallomir.Game.Art;
 /// <summary>
 /// A fish picture, facing left, and the oval of its body without fins and tail: centre and radii in
 /// world units from the picture's centre, y up, so a collider can fit the body the player aims at.
+/// <see cref="Sprite"/> is the whole fish in one piece (for icons and target lists); a swimming fish
+/// draws <see cref="Body"/> with its <see cref="Tail"/> and <see cref="Lid"/> over it, cut from the
+/// same texture, so the tail can beat and the eye blink. A kind without a tail has a null
+/// <see cref="Tail"/> and its whole picture as <see cref="Body"/>.
 /// </summary>
-public sealed record FishPicture(Sprite Sprite, Vector2 BodyCentre, Vector2 BodyRadii);
+public sealed record FishPicture(Sprite Sprite, Vector2 BodyCentre, Vector2 BodyRadii)
+{
+    /// <summary>The picture without its tail, the same size and pivot as <see cref="Sprite"/>.</summary>
+    public Sprite Body { get; init; } = Sprite;
+
+    /// <summary>The tail alone, turning about the joint where it meets the body.</summary>
+    public FishPart? Tail { get; init; }
+
+    /// <summary>The closed eyelid, shown over the eye for a blink.</summary>
+    public FishPart? Lid { get; init; }
+}

@@ -70,7 +70,7 @@ public static class PlainFishPainter
     {
         var fish = new FishSketch(128, 124, new Vector2(54f, 62f), new Vector2(41f, 35f));
         Color fin = Color.Lerp(Palette.Orchid, Palette.Ink, 0.3f);
-        fish.Polygon(fin, new(90f, 62f), new(125f, 36f), new(116f, 62f), new(125f, 88f));
+        fish.TailPolygon(new(90f, 62f), fin, new(90f, 62f), new(125f, 36f), new(116f, 62f), new(125f, 88f));
         fish.Polygon(fin, new(36f, 34f), new(84f, 2f), new(80f, 42f));
         fish.Polygon(fin, new(36f, 90f), new(84f, 122f), new(80f, 82f));
         fish.Body(Palette.Orchid, Color.Lerp(Palette.Orchid, Palette.Ink, 0.45f));

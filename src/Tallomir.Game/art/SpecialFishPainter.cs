@@ -15,8 +15,9 @@ public static class SpecialFishPainter
     {
         var fish = new FishSketch(140, 96, new Vector2(54f, 48f), new Vector2(41f, 29f));
         Color veil = Color.Lerp(Palette.Gold, Palette.Coral, 0.35f).WithAlpha(0.85f);
-        fish.Oval(new Vector2(106f, 34f), new Vector2(31f, 17f), veil);
-        fish.Oval(new Vector2(108f, 62f), new Vector2(30f, 18f), veil);
+        var joint = new Vector2(90f, 48f);
+        fish.TailOval(joint, new Vector2(106f, 34f), new Vector2(31f, 17f), veil);
+        fish.TailOval(joint, new Vector2(108f, 62f), new Vector2(30f, 18f), veil);
         fish.Oval(new Vector2(56f, 20f), new Vector2(20f, 10f), veil);
         fish.Body(Palette.Gold, Color.Lerp(Palette.Gold, Palette.WoodDark, 0.5f));
         fish.OnBody(Color.Lerp(Palette.Gold, Palette.Foam, 0.55f), p => p.Y > fish.Centre.Y + 8f);
@@ -70,7 +71,7 @@ public static class SpecialFishPainter
             fish.Polygon(spine, rim + side * 4f, rim + outward * 11f, rim - side * 4f);
         }
 
-        fish.Polygon(spine, new(88f, 54f), new(114f, 38f), new(108f, 54f), new(114f, 70f));
+        fish.TailPolygon(new(88f, 54f), spine, new(88f, 54f), new(114f, 38f), new(108f, 54f), new(114f, 70f));
         fish.Body(Palette.Sand, Color.Lerp(Palette.SandShadow, Palette.Ink, 0.3f));
         fish.OnBody(Color.Lerp(Palette.Sand, Palette.Foam, 0.6f), p => p.Y > fish.Centre.Y + 10f);
         foreach (Vector2 spot in (Vector2[])[new(50f, 30f), new(66f, 38f), new(78f, 28f), new(60f, 52f), new(80f, 50f), new(44f, 44f)])
@@ -90,7 +91,7 @@ public static class SpecialFishPainter
         var fish = new FishSketch(152, 96, new Vector2(64f, 52f), new Vector2(52f, 30f));
         Color red = Color.Lerp(Palette.Coral, Palette.Ink, 0.2f);
         Color dark = Color.Lerp(Palette.Coral, Palette.Ink, 0.55f);
-        fish.Polygon(dark, new(110f, 52f), new(150f, 18f), new(138f, 42f), new(148f, 52f), new(138f, 62f), new(150f, 86f));
+        fish.TailPolygon(new(110f, 52f), dark, new(110f, 52f), new(150f, 18f), new(138f, 42f), new(148f, 52f), new(138f, 62f), new(150f, 86f));
         fish.Polygon(dark, new(36f, 28f), new(46f, 6f), new(56f, 22f), new(68f, 4f), new(78f, 22f), new(92f, 8f), new(96f, 30f));
         fish.Body(red, dark);
         fish.OnBody(dark, p => p.Y < fish.Centre.Y - 16f);
@@ -130,7 +131,7 @@ public static class SpecialFishPainter
         var fish = new FishSketch(240, 100, new Vector2(122f, 54f), new Vector2(82f, 28f));
         Color body = Color.Lerp(Palette.DeepWater, Palette.Stone, 0.35f);
         Color sail = Color.Lerp(Palette.Lagoon, Palette.DeepWater, 0.5f);
-        fish.Polygon(sail, new(196f, 54f), new(238f, 12f), new(222f, 54f), new(238f, 96f));
+        fish.TailPolygon(new(196f, 54f), sail, new(196f, 54f), new(238f, 12f), new(222f, 54f), new(238f, 96f));
         fish.Polygon(sail, new(84f, 30f), new(116f, 2f), new(176f, 20f), new(150f, 32f));
         fish.Polygon(Palette.Stone, new(48f, 48f), new(2f, 53f), new(48f, 58f));
         fish.Body(body, Color.Lerp(Palette.Lagoon, Palette.Ink, 0.45f));
@@ -148,7 +149,7 @@ public static class SpecialFishPainter
         var fish = new FishSketch(260, 130, new Vector2(118f, 70f), new Vector2(92f, 34f));
         Color grey = Color.Lerp(Palette.Stone, Palette.DeepWater, 0.35f);
         Color dark = Color.Lerp(grey, Palette.Ink, 0.5f);
-        fish.Polygon(dark, new(196f, 70f), new(258f, 14f), new(240f, 70f), new(256f, 118f));
+        fish.TailPolygon(new(196f, 70f), dark, new(196f, 70f), new(258f, 14f), new(240f, 70f), new(256f, 118f));
         fish.Polygon(dark, new(96f, 42f), new(132f, 2f), new(150f, 42f));
         fish.Polygon(dark, new(110f, 96f), new(140f, 124f), new(146f, 96f));
         fish.Body(grey, dark);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallomir.Platform.Animation;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 
 namespace Tallomir.Game.Fish;
@@ -9,8 +10,10 @@ namespace Tallomir.Game.Fish;
 /// while the controller is on, the picture sways like a swimming fish; after its "Vibrate" trigger
 /// it shakes instead; while the controller is off (frozen, dead, eaten) it holds still at rest.
 /// A "Blow" trigger puffs the picture up until "Over"; an "Attack" trigger makes it snap (quick,
-/// wide sways with a forward lunge) until "Idle" or "Simple". Only the picture changes: the
-/// fish's collider keeps its size.
+/// wide sways with a forward lunge) until "Idle" or "Simple". The picture's tail beats about its
+/// joint, faster while snapping, in quick flicks while shaking, and the eye blinks now and then;
+/// both parts follow the picture's tint, flash, visibility and drawing order. Only the picture
+/// changes: the fish's collider keeps its size.
 /// </summary>
 public sealed class SwimLook : Behaviour
 {
@@ -41,6 +44,28 @@ public sealed class SwimLook : Behaviour
     /// <summary>Reach of the lunge while snapping, world units toward the head.</summary>
     public float lungeReach = 0.25f;
 
+    /// <summary>Largest turn of the tail about its joint, degrees either way.</summary>
+    public float tailDegrees = 14f;
+
+    /// <summary>Tail beats per second while swimming; snapping beats it <see cref="dashBeat"/> times as fast.</summary>
+    public float tailRate = 2.6f;
+
+    /// <summary>How much faster the tail beats while the fish snaps and dashes.</summary>
+    public float dashBeat = 2.5f;
+
+    /// <summary>Seconds between blinks, and how long the eye stays shut.</summary>
+    public float blinkEvery = 3.4f;
+
+    /// <summary>Seconds the eye stays shut in a blink.</summary>
+    public float blinkSeconds = 0.13f;
+
+    /// <summary>The tail, drawn just under the picture; none for a kind without one.</summary>
+    public SpriteRenderer? tail;
+
+    /// <summary>The shut eyelid, drawn just over the picture while the fish blinks.</summary>
+    public SpriteRenderer? lid;
+
+    private SpriteRenderer? picture;
     private Animator? animator;
     private bool shaking;
     private bool puffed;
@@ -48,20 +73,25 @@ public sealed class SwimLook : Behaviour
     private float puff = 1f;
     private Vector2 restScale = Vector2.One;
     private float clock;
+    private float blinkShift;
 
     protected override void OnCreate()
     {
         restScale = Transform.LocalScale;
         animator = Owner.Get<Animator>();
         animator?.AddListener(OnTrigger);
+        picture = Owner.Get<SpriteRenderer>();
 
         // Fish of one school should not sway in step.
         clock = Random.Range(0f, 1f);
+        blinkShift = clock * blinkEvery;
     }
 
     protected override void OnFrame()
     {
         Puff();
+        Follow(tail, -1);
+        Follow(lid, 1);
         if (animator is not { IsActiveAndEnabled: true })
         {
             shaking = false;
@@ -70,6 +100,8 @@ public sealed class SwimLook : Behaviour
         }
 
         clock += Time.DeltaTime;
+        Beat();
+        Blink();
         if (shaking)
         {
             Transform.LocalRotation = 0f;
@@ -122,5 +154,52 @@ public sealed class SwimLook : Behaviour
     {
         Transform.LocalPosition = Vector2.Zero;
         Transform.LocalRotation = 0f;
+        tail?.Transform.LocalRotation = 0f;
+        lid?.Enabled = false;
+    }
+
+    /// <summary>The tail's turn: a steady beat, quicker while snapping, a tight flutter while shaking.</summary>
+    private void Beat()
+    {
+        if (tail is null)
+        {
+            return;
+        }
+
+        (float degrees, float rate) = shaking ? (tailDegrees * 0.4f, shakeRate) : snapping ? (tailDegrees * 1.3f, tailRate * dashBeat) : (tailDegrees, tailRate);
+        tail.Transform.LocalRotation = degrees * MathF.Sin(clock * rate * MathF.Tau);
+    }
+
+    /// <summary>
+    /// Shuts the eye for <see cref="blinkSeconds"/> once every <see cref="blinkEvery"/>; the random
+    /// start of the clock spreads the blinks of a school over the whole interval.
+    /// </summary>
+    private void Blink()
+    {
+        if (lid is null || picture is null)
+        {
+            return;
+        }
+
+        float phase = (clock + blinkShift) % blinkEvery;
+        lid.Enabled = picture.Enabled && phase < blinkSeconds;
+    }
+
+    /// <summary>A part takes the picture's look, drawn <paramref name="orderStep"/> from it in the same layer.</summary>
+    private void Follow(SpriteRenderer? part, int orderStep)
+    {
+        if (part is null || picture is null)
+        {
+            return;
+        }
+
+        part.Color = picture.Color;
+        part.Flash = picture.Flash;
+        part.SortingLayer = picture.SortingLayer;
+        part.OrderInLayer = picture.OrderInLayer + orderStep;
+        if (part == tail)
+        {
+            part.Enabled = picture.Enabled;
+        }
     }
 }

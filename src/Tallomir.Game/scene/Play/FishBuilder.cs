@@ -239,8 +239,8 @@ public static class FishBuilder
         return holder.Add(new HealthBar { length = bar.WorldSize.X });
     }
 
-    /// <summary>Drawn over every fish.</summary>
-    private const int HealthBarOrder = 20;
+    /// <summary>Drawn over every fish, all their parts included.</summary>
+    private const int HealthBarOrder = 40;
 
     private static SceneObject BuildFish(Scene scene, FishLook look, Swimmer swimmer)
     {
@@ -254,14 +254,19 @@ public static class FishBuilder
         fish.Add(outline);
 
         SceneObject pictureObject = scene.Create("Picture", fish);
-        var live = pictureObject.Add(new SpriteRenderer { Sprite = picture.Sprite, FlipX = look.Reversed, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = look.Order });
+        int bodyOrder = (look.Order * OrdersPerFish) + 1;
+        var live = pictureObject.Add(new SpriteRenderer { Sprite = picture.Body, FlipX = look.Reversed, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = bodyOrder });
         var animator = pictureObject.Add<Animator>();
-        pictureObject.Add<SwimLook>();
+        pictureObject.Add(new SwimLook
+        {
+            tail = Part(scene, pictureObject, "Tail", picture.Tail, look.Reversed, bodyOrder - 1),
+            lid = Part(scene, pictureObject, "Lid", picture.Lid, look.Reversed, bodyOrder + 1),
+        });
 
         SceneObject bones = scene.Create("Bones", fish);
         Sprite bonesSprite = FishArt.Shared.Bones;
         bones.Transform.LocalScale = new Vector2(picture.Sprite.WorldSize.X / bonesSprite.WorldSize.X);
-        var dead = bones.Add(new SpriteRenderer { Sprite = bonesSprite, FlipX = look.Reversed, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = look.Order, Enabled = false });
+        var dead = bones.Add(new SpriteRenderer { Sprite = bonesSprite, FlipX = look.Reversed, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = bodyOrder, Enabled = false });
 
         swimmer.rotateSpeed = HomingTurnRate;
         swimmer.myanimator = animator;
@@ -270,6 +275,22 @@ public static class FishBuilder
         swimmer.mycollider = outline;
         fish.Add(swimmer);
         return fish;
+    }
+
+    /// <summary>Drawing orders each fish takes in its layer: tail, body, eyelid.</summary>
+    private const int OrdersPerFish = 3;
+
+    /// <summary>A moving part of the picture, at its place on the picture (mirrored with it); none for a kind without that part.</summary>
+    private static SpriteRenderer? Part(Scene scene, SceneObject picture, string name, FishPart? part, bool reversed, int order)
+    {
+        if (part is null)
+        {
+            return null;
+        }
+
+        SceneObject holder = scene.Create(name, picture);
+        holder.Transform.LocalPosition = reversed ? part.Offset with { X = -part.Offset.X } : part.Offset;
+        return holder.Add(new SpriteRenderer { Sprite = part.Sprite, FlipX = reversed, SortingLayer = GameScene.FishSortingLayer, OrderInLayer = order });
     }
 
     /// <summary>

@@ -47,8 +47,8 @@ public static class PlayFieldBuilder
 
     public static readonly Vector2 CatchAreaOffset = new(0f, 0.35f);
 
-    /// <summary>Where the hat-trick effect shows: high over the middle of the field.</summary>
-    public static readonly Vector2 HattrickPosition = new(0f, 2.2f);
+    /// <summary>Where the hat-trick effect shows: over the middle of the field, its stars and its rise clear of the score and target bars.</summary>
+    public static readonly Vector2 HattrickPosition = new(0f, 1.4f);
 
     private const string HattrickText = "Hat-trick!";
     private const float CoinScale = 0.5f;
@@ -68,6 +68,11 @@ public static class PlayFieldBuilder
     private const int HitBubbleCapacity = 48;
 
     private static readonly Lazy<Sprite> BlastPicture = new(BlastPainter.Burst);
+    private static readonly Lazy<Sprite> ShockPicture = new(BlastPainter.Shock);
+    private static readonly Lazy<Sprite> HattrickPicture = new(HattrickPainter.Banner);
+
+    /// <summary>How far past the burst the shock ring runs, as a multiple of the burst's size.</summary>
+    private const float ShockReach = 1.6f;
 
     // World units: a dozen small rings thrown out of the strike that float up and fade within 0.6 s.
     private static readonly ParticleBurst HitBubbles = new()
@@ -180,12 +185,21 @@ public static class PlayFieldBuilder
         return feel.Add(new HitFeel { bubbles = bubbles });
     }
 
+    /// <summary>
+    /// The trigger that harms, with its pictures on children so their growth never scales it: the
+    /// burst swells out of the arrow's head and fades, and a shock ring runs out past it.
+    /// </summary>
     private static SceneObject BuildBlastArea(Scene scene)
     {
         SceneObject area = scene.Create(ArrowFunction.BlastAreaTemplateName);
         area.Add(new CircleCollider { Radius = BlastRadius, IsTrigger = true });
-        area.Add(new SpriteRenderer { Sprite = BlastPicture.Value, SortingLayer = GameScene.EffectsSortingLayer, OrderInLayer = BurstOrder });
-        area.Add(new FloatingPopup { riseSpeed = 0f, fadeSeconds = blast1.LifeSeconds });
+        SceneObject burst = scene.Create("Burst", area);
+        burst.Add(new SpriteRenderer { Sprite = BlastPicture.Value, SortingLayer = GameScene.EffectsSortingLayer, OrderInLayer = BurstOrder });
+        burst.Add(new FloatingPopup { riseSpeed = 0f, fadeSeconds = blast1.LifeSeconds, solidShare = 0.3f, popSeconds = 0.22f, popScale = 0.3f });
+        SceneObject shock = scene.Create("Shock", area);
+        shock.Transform.LocalScale = new Vector2(ShockReach);
+        shock.Add(new SpriteRenderer { Sprite = ShockPicture.Value, SortingLayer = GameScene.EffectsSortingLayer, OrderInLayer = BurstOrder });
+        shock.Add(new FloatingPopup { riseSpeed = 0f, fadeSeconds = blast1.LifeSeconds * 0.6f, popSeconds = blast1.LifeSeconds * 0.6f, popScale = 0.4f });
         area.Add<blast1>();
         return area;
     }
@@ -222,10 +236,11 @@ public static class PlayFieldBuilder
     {
         SceneObject effect = scene.Create(HattrickTemplateName);
         effect.Transform.Position = HattrickPosition;
+        scene.Create("Banner", effect).Add(new SpriteRenderer { Sprite = HattrickPicture.Value, SortingLayer = GameScene.EffectsSortingLayer, OrderInLayer = CoinOrder });
         effect.Add(new TextRenderer
         {
             Text = HattrickText,
-            Size = 1.4f,
+            Size = 1.1f,
             Bold = true,
             Color = Palette.Gold,
             OutlineWidth = 0.08f,
