@@ -22,7 +22,7 @@ internal static class SuggestionTable
         foreach (var level in results.GroupBy(result => (result.Job.Bonus, result.Job.Index)).OrderBy(level => level.Key.Bonus ? (level.Key.Index + 1) * 5 - 0.5 : level.Key.Index))
         {
             LevelDetails details = (level.Key.Bonus ? bonus : regular)[level.Key.Index];
-            ThresholdRule.Suggestion suggestion = ThresholdRule.Suggest(Of(level, Players.Careful), Of(level, Players.Careless), Of(level, Players.NoAim), PlaceInStage(level.First().Job));
+            ThresholdRule.Suggestion suggestion = ThresholdRule.Suggest(Of(level, Players.Careful), Of(level, Players.Careless), Of(level, Players.NoAim), PlaceInStage(level.First().Job), !IsTeaching(level.First().Job));
             string marks = string.Join(' ', new[] { suggestion.NoAimGap ? "" : "no-aim", suggestion.TargetsHeldBack ? "targets" : "" }.Where(mark => mark.Length > 0));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{level.First().Job.Level,-6}{$"{details.minPointtoclearlevel}/{details.twostarmin}/{details.threestarmin}",-19}{$"{suggestion.Clear}/{suggestion.TwoStars}/{suggestion.ThreeStars}",-17}{marks}"));
         }
@@ -34,6 +34,8 @@ internal static class SuggestionTable
         int regularIndex = job.Bonus ? (job.Index + 1) * 5 - 1 : job.Index;
         return regularIndex % DifficultyTable.LevelsPerStage / (double)(DifficultyTable.LevelsPerStage - 1);
     }
+
+    private static bool IsTeaching(TrialJob job) => !job.Bonus && job.Index < ThresholdRule.TeachingLevels;
 
     private static List<TrialResult> Of(IEnumerable<TrialResult> level, string player) => [.. level.Where(result => result.Job.Player == player)];
 }

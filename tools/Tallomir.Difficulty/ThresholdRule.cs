@@ -7,7 +7,8 @@ namespace Tallomir.Difficulty;
 /// <list type="bullet">
 /// <item>the clear score is one the careless bot reaches on a share falling from 85 % to 35 % of
 /// seeds as <c>t</c> grows, held between two bounds: at most what the careful bot reaches on 95 %
-/// of seeds, and above what the no-aim player reaches on more than 5 %; when the bounds cross, the
+/// of seeds, and (after the first <see cref="TeachingLevels"/> regular levels, which teach and
+/// may be won without aiming) above what the no-aim player reaches on more than 5 %; when the bounds cross, the
 /// careful bot's wins and the level is marked, for its arrows, time or kinds need changing;</item>
 /// <item>two stars: what the careful bot reaches on 75 % of seeds;</item>
 /// <item>three stars: what the careful bot reaches on a share falling from 60 % to 30 %.</item>
@@ -15,6 +16,9 @@ namespace Tallomir.Difficulty;
 /// </summary>
 internal static class ThresholdRule
 {
+    /// <summary>The first regular levels, on which the no-aim player is not kept out.</summary>
+    public const int TeachingLevels = 3;
+
     /// <summary>The share of seeds the careful bot must clear.</summary>
     public const double CarefulClears = 0.95;
 
@@ -32,12 +36,15 @@ internal static class ThresholdRule
     /// <summary>What the rule suggests for one level; <paramref name="NoAimGap"/> is false when the no-aim player would clear it too often.</summary>
     public sealed record Suggestion(int Clear, int TwoStars, int ThreeStars, bool NoAimGap, bool TargetsHeldBack);
 
-    /// <summary>The thresholds for a level at <paramref name="placeInStage"/> (0..1) from each player's trials on it.</summary>
-    public static Suggestion Suggest(IReadOnlyList<TrialResult> careful, IReadOnlyList<TrialResult> careless, IReadOnlyList<TrialResult> noAim, double placeInStage)
+    /// <summary>
+    /// The thresholds for a level at <paramref name="placeInStage"/> (0..1) from each player's trials
+    /// on it; <paramref name="keepNoAimOut"/> is false on a teaching level.
+    /// </summary>
+    public static Suggestion Suggest(IReadOnlyList<TrialResult> careful, IReadOnlyList<TrialResult> careless, IReadOnlyList<TrialResult> noAim, double placeInStage, bool keepNoAimOut)
     {
         ArgumentOutOfRangeException.ThrowIfZero(careful.Count);
         int ceiling = Math.Max(1, ReachedBy(careful, CarefulClears));
-        int floor = noAim.Count == 0 ? 1 : AboveAllBut(noAim, NoAimClears);
+        int floor = noAim.Count == 0 || !keepNoAimOut ? 1 : AboveAllBut(noAim, NoAimClears);
         int wanted = careless.Count == 0 ? ceiling : ReachedBy(careless, Lerp(CarelessClearsFirst, CarelessClearsLast, placeInStage));
         int clear = Math.Min(Math.Max(wanted, floor), ceiling);
         int two = Math.Max(clear, ReachedBy(careful, CarefulTwoStars));

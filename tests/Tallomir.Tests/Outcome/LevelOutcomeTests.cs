@@ -10,10 +10,10 @@ namespace Tallomir.Tests.Outcome;
 [Collection(GameStaticsCollection.Name)]
 public sealed class LevelOutcomeTests : GameStaticsTest
 {
-    // Level 1: minimum 35, two stars from 58, three from 60.
+    // Level 1: minimum 30, two stars from 58, three from 60.
     [Theory]
-    [InlineData(34, 0)]
-    [InlineData(35, 1)]
+    [InlineData(29, 0)]
+    [InlineData(30, 1)]
     [InlineData(57, 1)]
     [InlineData(58, 2)]
     [InlineData(59, 2)]
@@ -139,7 +139,7 @@ public sealed class LevelOutcomeTests : GameStaticsTest
         world.StartLevel();
         world.EndLevel(58);
         world.Click("RestartButton");
-        world.EndLevel(35);
+        world.EndLevel(30);
         Assert.Equal(2, world.Manager.alllevelmanager[0]!.GetCurrentLevelStar(0, false));
         Assert.Equal(1, StarsShown(world));
 
