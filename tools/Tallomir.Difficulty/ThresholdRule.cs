@@ -12,6 +12,8 @@ namespace Tallomir.Difficulty;
 /// careful bot's wins and the level is marked, for its arrows, time or kinds need changing;</item>
 /// <item>two stars: what the careful bot reaches on 75 % of seeds;</item>
 /// <item>three stars: what the careful bot reaches on a share falling from 60 % to 30 %.</item>
+/// <item>each star's score at least <see cref="StarStep"/> above the one before, so the score bar's
+/// star markers stand apart.</item>
 /// </list>
 /// </summary>
 internal static class ThresholdRule
@@ -27,6 +29,9 @@ internal static class ThresholdRule
 
     /// <summary>The share of seeds the careful bot earns two stars on.</summary>
     public const double CarefulTwoStars = 0.75;
+
+    /// <summary>The least step from one star's score to the next, as a share of the lower.</summary>
+    public const double StarStep = 0.05;
 
     private const double CarelessClearsFirst = 0.85;
     private const double CarelessClearsLast = 0.35;
@@ -47,8 +52,8 @@ internal static class ThresholdRule
         int floor = noAim.Count == 0 || !keepNoAimOut ? 1 : AboveAllBut(noAim, NoAimClears);
         int wanted = careless.Count == 0 ? ceiling : ReachedBy(careless, Lerp(CarelessClearsFirst, CarelessClearsLast, placeInStage));
         int clear = Math.Min(Math.Max(wanted, floor), ceiling);
-        int two = Math.Max(clear, ReachedBy(careful, CarefulTwoStars));
-        int three = Math.Max(two, ReachedBy(careful, Lerp(CarefulThreeStarsFirst, CarefulThreeStarsLast, placeInStage)));
+        int two = Math.Max(StepAbove(clear), ReachedBy(careful, CarefulTwoStars));
+        int three = Math.Max(StepAbove(two), ReachedBy(careful, Lerp(CarefulThreeStarsFirst, CarefulThreeStarsLast, placeInStage)));
         bool heldBack = careful.Count(trial => !trial.TargetsMet) > careful.Count * (1 - CarefulClears);
         return new Suggestion(clear, two, three, floor <= ceiling, heldBack);
     }
@@ -72,6 +77,8 @@ internal static class ThresholdRule
     // A seed that missed a kill target clears at no score.
     private static int[] Descending(IReadOnlyList<TrialResult> trials) =>
         [.. trials.Select(trial => trial.TargetsMet ? trial.Points : -1).OrderDescending()];
+
+    private static int StepAbove(int score) => score + Math.Max(1, (int)Math.Ceiling(score * StarStep));
 
     private static double Lerp(double from, double to, double t) => from + (to - from) * Math.Clamp(t, 0, 1);
 }

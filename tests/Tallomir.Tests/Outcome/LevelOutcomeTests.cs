@@ -10,14 +10,14 @@ namespace Tallomir.Tests.Outcome;
 [Collection(GameStaticsCollection.Name)]
 public sealed class LevelOutcomeTests : GameStaticsTest
 {
-    // Level 1: minimum 30, two stars from 58, three from 60.
+    // Level 1: minimum 30, two stars from 58, three from 61.
     [Theory]
     [InlineData(29, 0)]
     [InlineData(30, 1)]
     [InlineData(57, 1)]
     [InlineData(58, 2)]
-    [InlineData(59, 2)]
-    [InlineData(60, 3)]
+    [InlineData(60, 2)]
+    [InlineData(61, 3)]
     public void TheVerdictAtTheThresholdsGivesItsStarsOrAFailure(int points, int stars)
     {
         var world = new GameHarness();
@@ -144,7 +144,7 @@ public sealed class LevelOutcomeTests : GameStaticsTest
         Assert.Equal(1, StarsShown(world));
 
         world.Click("RestartButton");
-        world.EndLevel(60);
+        world.EndLevel(61);
 
         Assert.Equal(3, world.Manager.alllevelmanager[0]!.GetCurrentLevelStar(0, false));
     }
