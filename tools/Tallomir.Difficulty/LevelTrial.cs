@@ -45,8 +45,9 @@ internal static class LevelTrial
 
         int points = Globals.currentpoints;
         LevelDetails level = manager.currentleveldetail;
+        bool targetsMet = GameManager.IsCleared(level, Math.Max(points, level.minPointtoclearlevel));
         bool cleared = Globals.isgameover && GameManager.IsCleared(level, points);
-        return new TrialResult(job, points, cleared, cleared ? GameManager.StarsFor(level, points) : 0);
+        return new TrialResult(job, points, targetsMet, cleared, cleared ? GameManager.StarsFor(level, points) : 0);
     }
 
     private static void Step(GameApp app, int frames)

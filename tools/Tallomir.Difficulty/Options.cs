@@ -3,8 +3,12 @@ using Tallomir.Game.Level;
 
 namespace Tallomir.Difficulty;
 
-/// <summary>The tool's command line: seeds per level and player, worker processes, an optional list of levels, the worker's own part, and a file for every trial's line.</summary>
-internal sealed record Options(int Seeds, int Workers, IReadOnlyList<string>? Levels, (int Count, int Number)? Worker, string? Raw = null)
+/// <summary>
+/// The tool's command line: seeds per level and player, worker processes, an optional list of
+/// levels, the worker's own part, a file for every trial's line, a file of such lines to read in
+/// place of playing, and whether to print the suggested thresholds.
+/// </summary>
+internal sealed record Options(int Seeds, int Workers, IReadOnlyList<string>? Levels, (int Count, int Number)? Worker, string? Raw = null, string? FromRaw = null, bool Suggest = false)
 {
     public const int DefaultSeeds = 20;
 
@@ -27,6 +31,13 @@ internal sealed record Options(int Seeds, int Workers, IReadOnlyList<string>? Le
                 case "--raw" when value is not null:
                     options = options with { Raw = value };
                     i++;
+                    break;
+                case "--from-raw" when value is not null:
+                    options = options with { FromRaw = value };
+                    i++;
+                    break;
+                case "--suggest":
+                    options = options with { Suggest = true };
                     break;
                 case "--levels" when value is not null:
                     options = options with { Levels = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };

@@ -3,11 +3,12 @@ using System.Globalization;
 using Tallomir.Difficulty;
 
 // Runs every player over every level for many seeds, in worker processes (the game's statics are
-// per process), and prints the table. "--worker COUNT NUMBER" is how the tool starts its workers.
+// per process), and prints the table; "--suggest" adds the thresholds the bots' scores call for.
+// "--worker COUNT NUMBER" is how the tool starts its workers.
 var options = Options.Parse(args);
 if (options is null)
 {
-    Console.Error.WriteLine("usage: Tallomir.Difficulty [--seeds N] [--workers N] [--levels 1,2,B1,...] [--raw FILE]");
+    Console.Error.WriteLine("usage: Tallomir.Difficulty [--seeds N] [--workers N] [--levels 1,2,B1,...] [--raw FILE] [--from-raw FILE] [--suggest]");
     return 2;
 }
 
@@ -23,9 +24,11 @@ if (options.Worker is { } worker)
 }
 
 var clock = Stopwatch.StartNew();
-List<TrialResult> results = Workers.Run(args, options.Workers);
+List<TrialResult> results = options.FromRaw is { } earlier
+    ? [.. File.ReadLines(earlier).Select(TrialResult.FromLine).OfType<TrialResult>()]
+    : Workers.Run(args, options.Workers);
 clock.Stop();
-if (results.Count != jobs.Count)
+if (options.FromRaw is null && results.Count != jobs.Count)
 {
     Console.Error.WriteLine($"only {results.Count} of {jobs.Count} trials came back");
     return 1;
@@ -37,5 +40,11 @@ if (options.Raw is { } raw)
 }
 
 DifficultyTable.Print(results, Console.Out);
+if (options.Suggest)
+{
+    Console.WriteLine();
+    SuggestionTable.Print(results, Console.Out);
+}
+
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{results.Count} trials on {options.Workers} workers in {clock.Elapsed.TotalSeconds:F0} s"));
 return 0;

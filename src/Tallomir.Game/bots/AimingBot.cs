@@ -13,7 +13,8 @@ namespace Tallomir.Game.Bots;
 /// angle and the pull for the arrow's real flight (speed 50 × <c>Force</c>, the game's gravity), turns
 /// the angle by its aim error and shoots with a press on the bow, a drag and a release. It closes
 /// the targets panel with its OK button as a player does, and shoots whatever the bow holds, so a
-/// hat-trick's triple set goes out the same way. Its random numbers are its own, never the game's.
+/// hat-trick's triple set goes out the same way; with power arrows in stock it clicks their button
+/// when the moment suits them (<see cref="PowerChoice"/>). Its random numbers are its own, never the game's.
 /// </summary>
 public sealed class AimingBot : IPointerPlayer
 {
@@ -32,6 +33,9 @@ public sealed class AimingBot : IPointerPlayer
     // A fish the level still asks for, or a spoiler fish on its way to the bow, is preferred by this many seconds of flight.
     private const float WantedKindBonus = 1f;
     private const float SpoilerBonus = 3f;
+
+    // On an arrow level, once fewer arrows are left than this many per kill still asked for, only the wanted kinds are shot.
+    private const int ArrowsPerNeededKill = 3;
 
     private const string OkButton = "OkButton";
 
@@ -81,6 +85,12 @@ public sealed class AimingBot : IPointerPlayer
         var view = new BowView(bow, camera);
         if (ChooseShot(manager, scene, view, now) is { } shot)
         {
+            if (PowerChoice.ButtonFor(manager, shot.Launch, shot.Meeting, shot.Others) is { } power && controls.FindScreenCentre(scene, power) is { } button)
+            {
+                gesture.Click(button);
+                return gesture.Next();
+            }
+
             gesture.Shoot(view.ToScreen(shot.Plan.Start), view.ToScreen(shot.Plan.End));
             sparedUntil[shot.Fish] = now + shot.Seconds + SpareAfterShot;
             Shots++;
@@ -118,16 +128,18 @@ public sealed class AimingBot : IPointerPlayer
         return bow.isarrowspawned && now - nockedAt >= skill.ReactionSeconds;
     }
 
-    private (SceneObject Fish, PullPlan Plan, float Seconds)? ChooseShot(GameManager manager, Scene scene, BowView view, double now)
+    private Shot? ChooseShot(GameManager manager, Scene scene, BowView view, double now)
     {
         float lag = skill.ReactionSeconds > 0 ? (float)skill.ReactionSeconds : 0f;
         float launchLag = FramesToLaunch * scene.Time.FrameDeltaTime;
         Vector2 gravity = scene.Physics.Gravity;
-        HashSet<int> wanted = WantedKinds(manager.currentleveldetail);
-        (SceneObject Fish, PullPlan Plan, float Seconds, float Rank)? best = null;
+        HashSet<int> wanted = WantedKinds(manager.currentleveldetail, out int needed);
+        bool onlyWanted = needed > 0 && !manager.currentleveldetail.istimerlevel && manager.arrowcount < needed * ArrowsPerNeededKill;
+        (SceneObject Fish, Aimed Aim, float Rank)? best = null;
+        var seenFish = new List<(SceneObject Fish, Vector2 From, Vector2 Velocity)>();
         foreach (SceneObject fish in LiveFish(manager))
         {
-            if (sparedUntil.TryGetValue(fish, out double until) && until > now)
+            if ((sparedUntil.TryGetValue(fish, out double until) && until > now) || (onlyWanted && Bonus(fish, wanted) == 0f))
             {
                 continue;
             }
@@ -138,6 +150,7 @@ public sealed class AimingBot : IPointerPlayer
             }
 
             Vector2 from = seen.Position + seen.Velocity * (lag + launchLag);
+            seenFish.Add((fish, from, seen.Velocity));
             if (Aim(view, from, seen.Velocity, gravity) is not { } aim)
             {
                 continue;
@@ -146,7 +159,7 @@ public sealed class AimingBot : IPointerPlayer
             float rank = aim.Seconds - Bonus(fish, wanted);
             if (best is null || rank < best.Value.Rank)
             {
-                best = (fish, aim.Plan, aim.Seconds, rank);
+                best = (fish, aim, rank);
             }
         }
 
@@ -155,14 +168,16 @@ public sealed class AimingBot : IPointerPlayer
             return null;
         }
 
-        return Miss(view, chosen.Plan) is { } erred ? (chosen.Fish, erred, chosen.Seconds) : null;
+        float seconds = chosen.Aim.Seconds;
+        List<Vector2> others = [.. seenFish.Where(seen => seen.Fish != chosen.Fish).Select(seen => seen.From + seen.Velocity * seconds)];
+        return Miss(view, chosen.Aim.Plan) is { } erred ? new Shot(chosen.Fish, erred, seconds, chosen.Aim.Launch, chosen.Aim.Meeting, others) : null;
     }
 
     /// <summary>The pull that meets a fish now at <paramref name="target"/> moving at <paramref name="velocity"/>, refined a few times because the launch point and the strength depend on the angle.</summary>
-    private static (PullPlan Plan, float Seconds)? Aim(BowView view, Vector2 target, Vector2 velocity, Vector2 gravity)
+    private static Aimed? Aim(BowView view, Vector2 target, Vector2 velocity, Vector2 gravity)
     {
         Vector2 direction = Vector2.Normalize(target - view.Pivot);
-        (PullPlan Plan, float Seconds)? found = null;
+        Aimed? found = null;
         for (int round = 0; round < 3; round++)
         {
             if (view.Plan(direction, WantedForce) is not { } plan)
@@ -183,7 +198,7 @@ public sealed class AimingBot : IPointerPlayer
             }
 
             direction = solved.Direction;
-            found = view.Plan(direction, WantedForce) is { } final ? (final, solved.Seconds) : null;
+            found = view.Plan(direction, WantedForce) is { } final ? new Aimed(final, solved.Seconds, launch, meeting) : null;
         }
 
         return found;
@@ -220,10 +235,11 @@ public sealed class AimingBot : IPointerPlayer
         return NamePrefixes.KindOf(fish.Name) is int kind && wanted.Contains(kind) ? WantedKindBonus : 0f;
     }
 
-    /// <summary>The kinds whose kill targets are not met yet.</summary>
-    private static HashSet<int> WantedKinds(LevelDetails level)
+    /// <summary>The kinds whose kill targets are not met yet, and how many kills those targets still ask for.</summary>
+    private static HashSet<int> WantedKinds(LevelDetails level, out int needed)
     {
         var kinds = new HashSet<int>();
+        needed = 0;
         if (!level.useFishkillcount)
         {
             return kinds;
@@ -233,12 +249,20 @@ public sealed class AimingBot : IPointerPlayer
         int[] kills = [Globals.fish1killedcount, Globals.fish2killedcount, Globals.fish3killedcount];
         for (int slot = 0; slot < slots.Length; slot++)
         {
-            if (kills[slot] < level.Specificfishkillcounter[slot])
+            int asked = slot < level.Specificfishkillcounter.Count ? level.Specificfishkillcounter[slot] : 0;
+            if (kills[slot] < asked)
             {
                 kinds.Add(LevelDetails.KindNumber(slots[slot]));
+                needed += asked - kills[slot];
             }
         }
 
         return kinds;
     }
+
+    /// <summary>A solved pull: the flight's seconds, where the arrow leaves and where it meets its fish (world units).</summary>
+    private sealed record Aimed(PullPlan Plan, float Seconds, Vector2 Launch, Vector2 Meeting);
+
+    /// <summary>The shot chosen: its fish, the pull as this bot's hand makes it, and where the other fish will be when it arrives.</summary>
+    private sealed record Shot(SceneObject Fish, PullPlan Plan, float Seconds, Vector2 Launch, Vector2 Meeting, IReadOnlyCollection<Vector2> Others);
 }

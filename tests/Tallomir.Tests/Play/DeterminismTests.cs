@@ -17,7 +17,7 @@ public sealed class DeterminismTests : GameStaticsTest
 {
     // The SHA-256 of the game sections after the script below, seed 5. It changes only when a rule,
     // a level, the physics or the random source changes; replace it on purpose, saying why.
-    private const string ExpectedHash = "ef1e014c9fb41889de8a185c0958ad653e38948c03d29d6d4b36dae0feea2f5a";
+    private const string ExpectedHash = "04ffda0108a13ac16efd05762f82ae8ec3cf05ed61bccd14fdbd055fb987688e";
 
     // Everything of the dump but the frame count, the clock and the log.
     private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow", "progress", "ads"];
