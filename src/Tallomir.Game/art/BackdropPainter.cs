@@ -162,15 +162,16 @@ public static class BackdropPainter
     // Rounded boulders half sunk in the sand, lit from above, and pebbles between them.
     private static void PaintRocks(PixelCanvas canvas, Look look)
     {
-        (float X, float Y, float W, float H)[] rocks = [(60f, 330f, 46f, 22f), (98f, 336f, 26f, 14f), (560f, 332f, 52f, 24f), (520f, 340f, 22f, 11f), (300f, 344f, 30f, 12f)];
-        Color rock = Color.Lerp(Palette.Rock, look.Bottom, 0.25f);
-        Color lit = Color.Lerp(Palette.RockLight, look.Top, 0.2f);
+        (float X, float Y, float W, float H)[] rocks = [(60f, 332f, 34f, 18f), (94f, 338f, 18f, 11f), (560f, 334f, 38f, 20f), (526f, 342f, 16f, 9f), (300f, 346f, 22f, 10f)];
+        Color rock = Color.Lerp(Palette.Rock, look.Top, 0.2f);
+        Color lit = Color.Lerp(Palette.RockLight, look.Top, 0.15f);
         foreach ((float x, float y, float w, float h) in rocks)
         {
             var centre = new Vector2(x + 37f * look.Variant % 80f, y);
-            canvas.FillEllipse(centre + new Vector2(0f, h * 0.35f), new Vector2(w * 1.05f, h * 0.45f), look.FloorShadow.WithAlpha(0.6f));
-            canvas.FillEllipse(centre, new Vector2(w, h), rock);
-            canvas.FillEllipse(centre - new Vector2(w * 0.2f, h * 0.4f), new Vector2(w * 0.6f, h * 0.4f), lit.WithAlpha(0.55f));
+            canvas.FillEllipse(centre + new Vector2(0f, h * 0.55f), new Vector2(w * 1.1f, h * 0.35f), look.FloorShadow.WithAlpha(0.7f));
+            // The lit top shows as a rim where the body, set a little lower and right, does not cover it.
+            canvas.FillEllipse(centre, new Vector2(w, h), lit);
+            canvas.FillEllipse(centre + new Vector2(w * 0.06f, h * 0.16f), new Vector2(w * 0.95f, h * 0.86f), rock);
         }
 
         for (int i = 0; i < 18; i++)

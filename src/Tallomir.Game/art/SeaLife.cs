@@ -10,4 +10,5 @@ namespace Tallomir.Game.Art;
 /// <param name="Starfish">A starfish, pivoted at its middle.</param>
 /// <param name="ShellClosed">A scallop shut.</param>
 /// <param name="ShellOpen">The scallop open on its pearl.</param>
-public sealed record SeaLife(Sprite Bubble, Sprite Speck, Sprite Light, IReadOnlyList<Sprite> Weeds, Sprite Starfish, Sprite ShellClosed, Sprite ShellOpen);
+/// <param name="School">A far school of small fish in silhouette, facing left; tinted by its renderer.</param>
+public sealed record SeaLife(Sprite Bubble, Sprite Speck, Sprite Light, IReadOnlyList<Sprite> Weeds, Sprite Starfish, Sprite ShellClosed, Sprite ShellOpen, Sprite School);

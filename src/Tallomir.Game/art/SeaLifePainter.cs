@@ -25,6 +25,7 @@ public static class SeaLifePainter
     private static readonly RectangleF WeedCell = new(0f, 96f, 48f, 160f);
     private static readonly RectangleF KelpCell = new(48f, 96f, 64f, 160f);
     private static readonly RectangleF GrassCell = new(112f, 160f, 48f, 96f);
+    private static readonly RectangleF SchoolCell = new(160f, 100f, 192f, 76f);
 
     /// <summary>The pieces every scene shares; the texture is painted when a backend first needs it.</summary>
     public static SeaLife Shared { get; } = Paint();
@@ -42,6 +43,7 @@ public static class SeaLifePainter
             PaintBlade(canvas, WeedCell, 13f, 2.6f, Palette.Weed, Palette.WeedDark);
             PaintBlade(canvas, KelpCell, 18f, 2.2f, Color.Lerp(Palette.Weed, Palette.Sunfish, 0.35f), Palette.WeedDark);
             PaintBlade(canvas, GrassCell, 11f, 3f, Color.Lerp(Palette.Weed, Palette.Lagoon, 0.4f), Palette.WeedDark);
+            PaintSchool(canvas, SchoolCell);
         });
         return new SeaLife(
             Cut(texture, BubbleCell, Middle),
@@ -50,7 +52,8 @@ public static class SeaLifePainter
             [Cut(texture, WeedCell, Foot), Cut(texture, KelpCell, Foot), Cut(texture, GrassCell, Foot)],
             Cut(texture, StarfishCell, Middle),
             Cut(texture, ShellClosedCell, Middle),
-            Cut(texture, ShellOpenCell, Middle));
+            Cut(texture, ShellOpenCell, Middle),
+            Cut(texture, SchoolCell, Middle));
     }
 
     private static Sprite Cut(Texture texture, RectangleF cell, Vector2 pivot) => new(texture, cell, PixelsPerUnit, pivot);
@@ -95,7 +98,7 @@ public static class SeaLifePainter
     // A scallop: a fan of ribs on a rounded base; open, its lid stands up behind a pearl.
     private static void PaintShell(PixelCanvas canvas, RectangleF cell, bool open)
     {
-        var hinge = new Vector2(cell.X + cell.Width / 2f, cell.Y + cell.Height - 14f);
+        var hinge = new Vector2(cell.X + cell.Width / 2f, cell.Y + cell.Height - (open ? 22f : 14f));
         Color shell = Color.Lerp(Palette.Coral, Palette.Foam, 0.45f);
         Color rib = Color.Lerp(Palette.Coral, Palette.WoodDark, 0.25f);
         if (open)
@@ -137,6 +140,18 @@ public static class SeaLifePainter
         {
             float scale = 1f - (float)ring / Rings;
             canvas.FillEllipse(centre, new Vector2(cell.Width * 0.48f * scale, cell.Height * 0.46f * scale), Palette.LightRay.WithAlpha(0.025f));
+        }
+    }
+
+    // A far school of small fish, flat silhouettes facing left, in loose rows.
+    private static void PaintSchool(PixelCanvas canvas, RectangleF cell)
+    {
+        (float X, float Y, float Size)[] fish = [(24f, 30f, 1f), (58f, 18f, 0.8f), (70f, 48f, 0.9f), (104f, 30f, 1f), (128f, 58f, 0.75f), (140f, 16f, 0.85f), (166f, 40f, 0.9f)];
+        foreach ((float x, float y, float size) in fish)
+        {
+            var at = new Vector2(cell.X + x, cell.Y + y);
+            canvas.FillEllipse(at, new Vector2(11f * size, 4.5f * size), Palette.Foam);
+            canvas.FillPolygon([at + new Vector2(8f * size, 0f), at + new Vector2(17f * size, -6f * size), at + new Vector2(17f * size, 6f * size)], Palette.Foam);
         }
     }
 

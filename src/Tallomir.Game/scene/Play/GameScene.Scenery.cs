@@ -33,6 +33,8 @@ public static partial class GameScene
 
     private const float SpeckDrift = 0.0009f;
 
+    private const float SchoolDrift = 0.0035f;
+
     // x of each weed, its kind, its height scale; weeds stand at the field's edges, clear of the bow's aim.
     private static readonly (float X, int Kind, float Scale)[] FieldWeeds =
         [(-8.4f, 0, 1.1f), (-7.8f, 2, 0.9f), (-5.9f, 1, 0.8f), (-1.6f, 2, 0.7f), (1.9f, 0, 0.75f), (6.1f, 1, 1.05f), (7.3f, 2, 0.9f), (8.5f, 0, 1.2f)];
@@ -67,6 +69,7 @@ public static partial class GameScene
         // On the camera, so the scenery fills the view wherever the arrow keys scrolled it.
         SceneObject scenery = scene.Create(MenuSceneryName, scene.MainCamera!.Owner);
         scenery.Add(new SpriteRenderer { Sprite = kit.Art.Backdrops[1], SortingLayer = ScenerySortingLayer });
+        AddSchools(scene, scenery, life, ScenerySortingLayer);
         AddLights(scene, scenery, life, ScenerySortingLayer, 3.7f);
         AddSpecks(scene, scenery, life, ScenerySortingLayer);
         AddBubbleColumns(scene, scenery, life, ScenerySortingLayer, [-7.2f, -4.4f, 4.1f, 7.1f]);
@@ -90,6 +93,22 @@ public static partial class GameScene
         piece.Transform.LocalPosition = at;
         piece.Transform.LocalScale = new Vector2(scale);
         return piece.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = layer, OrderInLayer = order });
+    }
+
+    // Far schools of fish, faint in the water's own colour, crossing slowly to the right: the
+    // picture faces left, so it is mirrored. Only behind the menus: on the field they would pass
+    // for targets.
+    private static void AddSchools(Scene scene, SceneObject parent, SeaLife life, string layer)
+    {
+        (float X, float Y, float Scale)[] schools = [(-9f, 1.6f, 1.1f), (4f, -0.6f, 0.8f)];
+        for (int i = 0; i < schools.Length; i++)
+        {
+            (float x, float y, float scale) = schools[i];
+            SpriteRenderer school = AddPiece(scene, parent, "School" + i, life.School, layer, 1, new Vector2(x, y), scale);
+            school.FlipX = true;
+            school.Color = Palette.DeepWater.WithAlpha(0.35f);
+            school.Owner.Add(new cloudMove { speed = SchoolDrift * scale });
+        }
     }
 
     // Patches of light just under the surface, drifting right at slightly different speeds.
