@@ -11,4 +11,5 @@ namespace Tallomir.Game.Art;
 /// <param name="ShellClosed">A scallop shut.</param>
 /// <param name="ShellOpen">The scallop open on its pearl.</param>
 /// <param name="School">A far school of small fish in silhouette, facing left; tinted by its renderer.</param>
-public sealed record SeaLife(Sprite Bubble, Sprite Speck, Sprite Light, IReadOnlyList<Sprite> Weeds, Sprite Starfish, Sprite ShellClosed, Sprite ShellOpen, Sprite School);
+/// <param name="Beam">A shaft of warm light, pivoted at its top, where it meets the surface.</param>
+public sealed record SeaLife(Sprite Bubble, Sprite Speck, Sprite Light, IReadOnlyList<Sprite> Weeds, Sprite Starfish, Sprite ShellClosed, Sprite ShellOpen, Sprite School, Sprite Beam);

@@ -26,6 +26,8 @@ public static class SeaLifePainter
     private static readonly RectangleF KelpCell = new(48f, 96f, 64f, 160f);
     private static readonly RectangleF GrassCell = new(112f, 160f, 48f, 96f);
     private static readonly RectangleF SchoolCell = new(160f, 100f, 192f, 76f);
+    private static readonly RectangleF BeamCell = new(368f, 68f, 144f, 188f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>The pieces every scene shares; the texture is painted when a backend first needs it.</summary>
     public static SeaLife Shared { get; } = Paint();
@@ -44,6 +46,7 @@ public static class SeaLifePainter
             PaintBlade(canvas, KelpCell, 18f, 2.2f, Color.Lerp(Palette.Weed, Palette.Sunfish, 0.35f), Palette.WeedDark);
             PaintBlade(canvas, GrassCell, 11f, 3f, Color.Lerp(Palette.Weed, Palette.Lagoon, 0.4f), Palette.WeedDark);
             PaintSchool(canvas, SchoolCell);
+            PaintBeam(canvas, BeamCell);
         });
         return new SeaLife(
             Cut(texture, BubbleCell, Middle),
@@ -53,7 +56,8 @@ public static class SeaLifePainter
             Cut(texture, StarfishCell, Middle),
             Cut(texture, ShellClosedCell, Middle),
             Cut(texture, ShellOpenCell, Middle),
-            Cut(texture, SchoolCell, Middle));
+            Cut(texture, SchoolCell, Middle),
+            Cut(texture, BeamCell, Top));
     }
 
     private static Sprite Cut(Texture texture, RectangleF cell, Vector2 pivot) => new(texture, cell, PixelsPerUnit, pivot);
@@ -140,6 +144,24 @@ public static class SeaLifePainter
         {
             float scale = 1f - (float)ring / Rings;
             canvas.FillEllipse(centre, new Vector2(cell.Width * 0.48f * scale, cell.Height * 0.46f * scale), Palette.LightRay.WithAlpha(0.025f));
+        }
+    }
+
+    // A shaft of light from the surface: narrow at the top, wider and fainter with depth, soft at
+    // its sides, built of nested wedges each a little brighter than the one around it.
+    private static void PaintBeam(PixelCanvas canvas, RectangleF cell)
+    {
+        float middle = cell.X + cell.Width / 2f;
+        const int Layers = 10;
+        for (int layer = 0; layer < Layers; layer++)
+        {
+            float narrow = 1f - (float)layer / Layers;
+            float top = 10f * narrow + 3f;
+            float bottom = (cell.Width / 2f - 4f) * narrow + 6f;
+            float depth = cell.Height * (0.75f + 0.25f * narrow) - 2f;
+            canvas.FillPolygon(
+                [new(middle - top, cell.Y + 1f), new(middle + top, cell.Y + 1f), new(middle + bottom, cell.Y + depth), new(middle - bottom, cell.Y + depth)],
+                Palette.SunGlow.WithAlpha(0.035f));
         }
     }
 

@@ -45,6 +45,7 @@ public static partial class GameScene
     private static void BuildFieldLife(Scene scene, SeaLife life)
     {
         SceneObject root = scene.Create("FieldLife");
+        AddBeams(scene, root, life, BackdropSortingLayer);
         AddLights(scene, root, life, BackdropSortingLayer, 3.9f);
         AddSpecks(scene, root, life, BackdropSortingLayer);
         AddBubbleColumns(scene, root, life, BackdropSortingLayer, [-6.6f, -2.9f, 5.4f]);
@@ -70,6 +71,7 @@ public static partial class GameScene
         SceneObject scenery = scene.Create(MenuSceneryName, scene.MainCamera!.Owner);
         scenery.Add(new SpriteRenderer { Sprite = kit.Art.Backdrops[1], SortingLayer = ScenerySortingLayer });
         AddSchools(scene, scenery, life, ScenerySortingLayer);
+        AddBeams(scene, scenery, life, ScenerySortingLayer);
         AddLights(scene, scenery, life, ScenerySortingLayer, 3.7f);
         AddSpecks(scene, scenery, life, ScenerySortingLayer);
         AddBubbleColumns(scene, scenery, life, ScenerySortingLayer, [-7.2f, -4.4f, 4.1f, 7.1f]);
@@ -108,6 +110,19 @@ public static partial class GameScene
             school.FlipX = true;
             school.Color = Palette.DeepWater.WithAlpha(0.35f);
             school.Owner.Add(new cloudMove { speed = SchoolDrift * scale });
+        }
+    }
+
+    // Shafts of light hanging from the surface, leaning as the painted rays do, each brightening
+    // and fading in its own time.
+    private static void AddBeams(Scene scene, SceneObject parent, SeaLife life, string layer)
+    {
+        float[] tops = [-5.6f, -0.4f, 5.2f];
+        for (int i = 0; i < tops.Length; i++)
+        {
+            SpriteRenderer beam = AddPiece(scene, parent, "Beam" + i, life.Beam, layer, 1, new Vector2(tops[i], 5.3f), 2.6f + 0.4f * (i % 2));
+            beam.Owner.Transform.LocalRotation = -14f;
+            beam.Owner.Add(new Shimmer { Period = 5f + 1.5f * i, Phase = 2.1f * i });
         }
     }
 
