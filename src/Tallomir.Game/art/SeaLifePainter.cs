@@ -5,8 +5,9 @@ namespace Tallomir.Game.Art;
 
 /// <summary>
 /// The small living pieces of the water, cut from one 512 by 256 texture so they cost one texture
-/// switch: a bubble, a speck of drifting matter, a soft patch of light, weed blades, a starfish and a
-/// shell, open and closed. Weeds turn about their foot; everything else about its middle.
+/// switch: a bubble, a speck of drifting matter, a soft patch of light, a shaft of light, weed
+/// blades, a starfish, a shell open and closed, and a far school of fish. Weeds turn about their
+/// foot and the shaft hangs from its top; everything else turns about its middle.
 /// </summary>
 public static class SeaLifePainter
 {
