@@ -48,10 +48,13 @@ public static class BackdropPainter
         Texture texture = PixelCanvas.Painted(name, Width, Height, canvas =>
         {
             canvas.FillVerticalGradient(look.Top, look.Bottom);
+            PaintSurfaceGlow(canvas, look);
             PaintRays(canvas, look);
             PaintRidge(canvas, look);
+            PaintNearRidge(canvas, look);
             PaintPlants(canvas, look);
             PaintFloor(canvas, look);
+            PaintRocks(canvas, look);
             PaintBubbles(canvas, look.Variant);
         });
         return new Sprite(texture, PixelsPerUnit);
@@ -69,6 +72,17 @@ public static class BackdropPainter
         }
     }
 
+    // Warm sunlight just under the surface, fading within the top fifth.
+    private static void PaintSurfaceGlow(PixelCanvas canvas, Look look)
+    {
+        const int Bands = 12;
+        for (int band = 0; band < Bands; band++)
+        {
+            float depth = 72f * (band + 1) / Bands;
+            canvas.FillRoundedRect(new RectangleF(-40f, -40f, Width + 80f, 40f + depth), 0f, Palette.SunGlow.WithAlpha(0.022f * look.Light));
+        }
+    }
+
     // A far ridge, a shade darker than the deep water, for depth.
     private static void PaintRidge(PixelCanvas canvas, Look look)
     {
@@ -76,6 +90,15 @@ public static class BackdropPainter
         float phase = 1.7f * look.Variant;
         canvas.FillShape(new Vector2(0f, 220f), new Vector2(Width, Height), far, p =>
             p.Y > 262f + 22f * MathF.Sin(p.X / 71f + phase) + 11f * MathF.Sin(p.X / 23f + 2f * phase));
+    }
+
+    // A nearer ridge of dark rock, lower and steeper than the far one, for a second layer of depth.
+    private static void PaintNearRidge(PixelCanvas canvas, Look look)
+    {
+        Color near = Color.Lerp(look.Bottom, Palette.Ink, 0.4f).WithAlpha(0.75f);
+        float phase = 2.3f + 1.1f * look.Variant;
+        canvas.FillShape(new Vector2(0f, 250f), new Vector2(Width, Height), near, p =>
+            p.Y > 292f + 16f * MathF.Sin(p.X / 47f + phase) + 7f * MathF.Sin(p.X / 17f - phase));
     }
 
     private static void PaintPlants(PixelCanvas canvas, Look look)
@@ -124,6 +147,38 @@ public static class BackdropPainter
             p.Y > 318f + 6f * MathF.Sin(p.X / 41f + phase) + 3f * MathF.Sin(p.X / 13f));
         canvas.FillShape(new Vector2(0f, 330f), new Vector2(Width, Height), look.FloorShadow, p =>
             p.Y > 344f + 4f * MathF.Sin(p.X / 29f + 2f * phase));
+
+        // Ripples the current leaves in the sand: short pale arcs.
+        Color ripple = Color.Lerp(look.Floor, Palette.Foam, 0.35f).WithAlpha(0.5f);
+        for (int i = 0; i < 14; i++)
+        {
+            float x = (i * 53f + 19f * look.Variant) % Width;
+            float y = 326f + (i * 7 % 3) * 6f;
+            canvas.StrokeLine(new Vector2(x, y + 1.5f), new Vector2(x + 10f, y), 1.6f, ripple);
+            canvas.StrokeLine(new Vector2(x + 10f, y), new Vector2(x + 20f, y + 1.5f), 1.6f, ripple);
+        }
+    }
+
+    // Rounded boulders half sunk in the sand, lit from above, and pebbles between them.
+    private static void PaintRocks(PixelCanvas canvas, Look look)
+    {
+        (float X, float Y, float W, float H)[] rocks = [(60f, 332f, 34f, 18f), (94f, 338f, 18f, 11f), (560f, 334f, 38f, 20f), (526f, 342f, 16f, 9f), (300f, 346f, 22f, 10f)];
+        Color rock = Color.Lerp(Palette.Rock, look.Top, 0.2f);
+        Color lit = Color.Lerp(Palette.RockLight, look.Top, 0.15f);
+        foreach ((float x, float y, float w, float h) in rocks)
+        {
+            var centre = new Vector2(x + 37f * look.Variant % 80f, y);
+            canvas.FillEllipse(centre + new Vector2(0f, h * 0.55f), new Vector2(w * 1.1f, h * 0.35f), look.FloorShadow.WithAlpha(0.7f));
+            // The lit top shows as a rim where the body, set a little lower and right, does not cover it.
+            canvas.FillEllipse(centre, new Vector2(w, h), lit);
+            canvas.FillEllipse(centre + new Vector2(w * 0.06f, h * 0.16f), new Vector2(w * 0.95f, h * 0.86f), rock);
+        }
+
+        for (int i = 0; i < 18; i++)
+        {
+            var at = new Vector2((i * 97f + 41f * look.Variant) % Width, 334f + (i * 13 % 22));
+            canvas.FillEllipse(at, new Vector2(3f + i % 3, 2f + i % 2), Color.Lerp(look.FloorShadow, Palette.RockLight, (i % 4) / 4f));
+        }
     }
 
     private static void PaintBubbles(PixelCanvas canvas, int variant)

@@ -22,4 +22,7 @@ public static class Palette
     public static readonly Color WoodDark = Color.FromHex("#5C3A20");
     public static readonly Color Gold = Color.FromHex("#FFD54A");
     public static readonly Color Stone = Color.FromHex("#7D8A96");
+    public static readonly Color SunGlow = Color.FromHex("#FFE3A3");
+    public static readonly Color Rock = Color.FromHex("#5B6470");
+    public static readonly Color RockLight = Color.FromHex("#98A3AD");
 }

@@ -23,9 +23,9 @@ public static partial class GameScene
 
     private static void BuildMainMenu(ScreenKit kit, SceneObject canvas, GameManager manager)
     {
-        SceneObject main = kit.Screen(nameof(GameManager.main), canvas, kit.Art.Backdrops[1].Texture, Palette.Foam);
+        SceneObject main = SceneryScreen(kit, nameof(GameManager.main), canvas, Palette.Foam.WithAlpha(0.7f));
         manager.main = main;
-        SceneObject header = kit.Anchored("MenuHeader", main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1200f, 300f));
+        SceneObject header = kit.Anchored(MenuHeaderName, main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1200f, 300f));
         kit.TextAt("MenuTitle", header, 0f, 92f, 1200f, 150f, GameLauncher.ProductName, 124f, Theme.Body, bold: true);
         kit.TextAt("MenuSubtitle", header, 0f, 240f, 1200f, 48f, "Shoot the fish, fill the basket", 34f, Theme.Caption);
 

@@ -43,12 +43,13 @@ public static partial class GameScene
     private static void BuildWorld(Scene scene, GameArt art, GameManager manager, bool waterEffect)
     {
         scene.Rendering.DefineSortingLayers(
-            BackdropSortingLayer, "Default", BasketBackSortingLayer, FishSortingLayer, BasketFrontSortingLayer, BowSortingLayer, EffectsSortingLayer);
+            BackdropSortingLayer, "Default", BasketBackSortingLayer, FishSortingLayer, BasketFrontSortingLayer, BowSortingLayer, EffectsSortingLayer, ScenerySortingLayer);
         UnderwaterCamera.Add(scene, Palette.DeepWater, waterEffect, WaterBottom, SurfaceTop, WaterEdgeFade, WaterEdgeFade);
 
         SceneObject backdrop = scene.Create(nameof(GameManager.Background));
         manager.bgs = [.. art.Backdrops];
         manager.Background = backdrop.Add(new SpriteRenderer { Sprite = manager.bgs[0], SortingLayer = BackdropSortingLayer });
+        BuildFieldLife(scene, SeaLifePainter.Shared);
 
         manager.Collectorobj = BuildBasket(scene, art, manager);
         manager.LeftPosCollector = LayoutAnchor(scene, nameof(GameManager.LeftPosCollector), BasketPosition, 0f);
