@@ -56,7 +56,8 @@ public sealed class HitFeelTests
 
         Assert.True(fish.livesr!.Flash > 0.5f);
         world.StepSeconds(HitFeel.FlashSeconds + 0.02f);
-        Assert.Equal(0f, fish.livesr.Flash);
+        // The hit's flash is over; what stays is the washed-out look of a dead fish.
+        Assert.Equal(fish.livesr.Owner.Get<SwimLook>()!.deadPale, fish.livesr.Flash);
         world.StepSeconds(bubbles.Burst.MaxLifetime);
         Assert.Equal(0, bubbles.LiveCount);
     }
