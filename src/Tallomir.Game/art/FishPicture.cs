@@ -7,7 +7,7 @@ namespace Tallomir.Game.Art;
 /// A fish picture, facing left, and the oval of its body without fins and tail: centre and radii in
 /// world units from the picture's centre, y up, so a collider can fit the body the player aims at.
 /// <see cref="Sprite"/> is the whole fish in one piece (for icons and target lists); a swimming fish
-/// draws <see cref="Body"/> with its <see cref="Tail"/> and <see cref="Lid"/> over it, cut from the
+/// draws <see cref="Body"/> with its <see cref="Tail"/>, <see cref="Lid"/> and <see cref="DeadEye"/> over it, cut from the
 /// same texture, so the tail can beat and the eye blink. A kind without a tail has a null
 /// <see cref="Tail"/> and its whole picture as <see cref="Body"/>.
 /// </summary>
@@ -21,4 +21,7 @@ public sealed record FishPicture(Sprite Sprite, Vector2 BodyCentre, Vector2 Body
 
     /// <summary>The closed eyelid, shown over the eye for a blink.</summary>
     public FishPart? Lid { get; init; }
+
+    /// <summary>The crossed-out eye a dead fish shows over its own.</summary>
+    public FishPart? DeadEye { get; init; }
 }

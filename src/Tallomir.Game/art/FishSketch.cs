@@ -8,7 +8,8 @@ namespace Tallomir.Game.Art;
 /// draw tail and fins behind, the body, then markings clipped to the body, then the eye on top.
 /// Coordinates are pixels, origin top-left, y down. The sketch keeps its strokes in order and
 /// paints them when the picture's pixels are first needed, into one texture of three rows: the
-/// whole fish, the fish without its tail, and the tail beside the closed eyelid.
+/// whole fish, the fish without its tail, and the tail beside the closed eyelid; under them, the
+/// crossed-out eye of a dead fish.
 /// </summary>
 internal sealed class FishSketch(int width, int height, Vector2 bodyCentre, Vector2 bodyRadii)
 {
@@ -93,7 +94,10 @@ internal sealed class FishSketch(int width, int height, Vector2 bodyCentre, Vect
         Color lidFill = lidColor ?? Palette.Stone;
         var body = new Vector2(0f, RowStride);
         var parts = new Vector2(0f, 2 * RowStride);
-        Texture texture = PixelCanvas.Painted(name, width, 3 * RowStride, canvas =>
+        float deadReach = eye is { } seen ? EyeReach(seen.Radius) : 0f;
+        var deadEyeCentre = new Vector2(lid?.At.X ?? 0f, (3 * RowStride) + deadReach);
+        int textureHeight = (3 * RowStride) + (lid is null ? 0 : (int)MathF.Ceiling(2f * deadReach) + RowGap);
+        Texture texture = PixelCanvas.Painted(name, width, textureHeight, canvas =>
         {
             foreach ((bool tail, Action<PixelCanvas, Vector2> paint) in painting)
             {
@@ -104,6 +108,7 @@ internal sealed class FishSketch(int width, int height, Vector2 bodyCentre, Vect
             if (lid is { } closed)
             {
                 PaintLid(canvas, closed.At + parts, closed.Radius, lidFill);
+                PaintDeadEye(canvas, deadEyeCentre, closed.Radius, lidFill);
             }
         });
         var whole = new Sprite(texture, new RectangleF(0f, 0f, width, height), PixelsPerUnit, new Vector2(0.5f, 0.5f));
@@ -112,6 +117,7 @@ internal sealed class FishSketch(int width, int height, Vector2 bodyCentre, Vect
             Body = new Sprite(texture, new RectangleF(0f, RowStride, width, height), PixelsPerUnit, new Vector2(0.5f, 0.5f)),
             Tail = joint is { } j ? TailPart(texture, j) : null,
             Lid = lid is { } e ? LidPart(texture, e.At, e.Radius) : null,
+            DeadEye = lid is { } d ? DeadEyePart(texture, d.At, deadEyeCentre, deadReach) : null,
         };
     }
 
@@ -126,10 +132,20 @@ internal sealed class FishSketch(int width, int height, Vector2 bodyCentre, Vect
 
     private FishPart LidPart(Texture texture, Vector2 at, float radius)
     {
-        float reach = radius + 3f;
+        float reach = EyeReach(radius);
         var cut = new RectangleF(at.X - reach, (2 * RowStride) + at.Y - reach, 2f * reach, 2f * reach);
         return new FishPart(new Sprite(texture, cut, PixelsPerUnit, new Vector2(0.5f, 0.5f)), OffsetOf(at));
     }
+
+    /// <summary>The crossed-out eye, painted below the rows, placed over the live eye at <paramref name="at"/>.</summary>
+    private FishPart DeadEyePart(Texture texture, Vector2 at, Vector2 painted, float reach)
+    {
+        var cut = new RectangleF(painted.X - reach, painted.Y - reach, 2f * reach, 2f * reach);
+        return new FishPart(new Sprite(texture, cut, PixelsPerUnit, new Vector2(0.5f, 0.5f)), OffsetOf(at));
+    }
+
+    /// <summary>Half the side of the square cut round an eye of <paramref name="radius"/> pixels: the eye, its rim and a margin.</summary>
+    private static float EyeReach(float radius) => radius + 3f;
 
     /// <summary>A point of the picture in world units from its centre, y up.</summary>
     private Vector2 OffsetOf(Vector2 pixel) => new Vector2(pixel.X - (width / 2f), (height / 2f) - pixel.Y) / PixelsPerUnit;
@@ -140,6 +156,20 @@ internal sealed class FishSketch(int width, int height, Vector2 bodyCentre, Vect
         canvas.FillEllipse(at, new Vector2(radius + 1.6f), Color.Lerp(skin, Palette.Ink, 0.35f));
         canvas.FillEllipse(at, new Vector2(radius + 0.4f), skin);
         canvas.StrokeLine(at + new Vector2(-radius, 0.5f), at + new Vector2(radius, 0.5f), 1.8f, Palette.Ink);
+    }
+
+    /// <summary>
+    /// The eye of a dead fish: the live eye hidden under skin, a dull white socket and a dark cross
+    /// over it, the cartoon sign a player reads as "caught" at a glance.
+    /// </summary>
+    private static void PaintDeadEye(PixelCanvas canvas, Vector2 at, float radius, Color skin)
+    {
+        canvas.FillEllipse(at, new Vector2(radius + 1.6f), Color.Lerp(skin, Palette.Ink, 0.45f));
+        canvas.FillEllipse(at, new Vector2(radius + 0.4f), Color.Lerp(Palette.Foam, skin, 0.25f));
+        float arm = radius * 0.72f;
+        float width = MathF.Max(1.8f, radius * 0.32f);
+        canvas.StrokeLine(at + new Vector2(-arm, -arm), at + new Vector2(arm, arm), width, Palette.Ink);
+        canvas.StrokeLine(at + new Vector2(-arm, arm), at + new Vector2(arm, -arm), width, Palette.Ink);
     }
 
     private static Vector2[] Moved(Vector2[] points, Vector2 at) => [.. points.Select(point => point + at)];

@@ -12,8 +12,10 @@ namespace Tallomir.Game.Fish;
 /// A "Blow" trigger puffs the picture up until "Over"; an "Attack" trigger makes it snap (quick,
 /// wide sways with a forward lunge) until "Idle" or "Simple". The picture's tail beats about its
 /// joint, faster while snapping, in quick flicks while shaking, and the eye blinks now and then;
-/// both parts follow the picture's tint, flash, visibility and drawing order. Only the picture
-/// changes: the fish's collider keeps its size.
+/// both parts follow the picture's tint, flash, visibility and drawing order. Once the fish is
+/// caught (it no longer swims on its own) it rolls belly-up, its eye turns to a cross and its
+/// colours wash out, so a dead fish on its way to the basket never reads as a live one. Only the
+/// picture changes: the fish's collider keeps its size.
 /// </summary>
 public sealed class SwimLook : Behaviour
 {
@@ -59,18 +61,31 @@ public sealed class SwimLook : Behaviour
     /// <summary>Seconds the eye stays shut in a blink.</summary>
     public float blinkSeconds = 0.13f;
 
+    /// <summary>Share of the way to belly-up covered per second once the fish is caught.</summary>
+    public float rollRate = 7f;
+
+    /// <summary>How far a dead fish's picture is lit toward white (its own colours added onto it, 0 to 1).</summary>
+    public float deadPale = 0.24f;
+
     /// <summary>The tail, drawn just under the picture; none for a kind without one.</summary>
     public SpriteRenderer? tail;
 
     /// <summary>The shut eyelid, drawn just over the picture while the fish blinks.</summary>
     public SpriteRenderer? lid;
 
+    /// <summary>The crossed-out eye, drawn over the picture once the fish is dead.</summary>
+    public SpriteRenderer? deadEye;
+
     private SpriteRenderer? picture;
+    private Swimmer? swimmer;
     private Animator? animator;
     private bool shaking;
     private bool puffed;
     private bool snapping;
     private float puff = 1f;
+
+    // The picture's height against its rest height: 1 upright, −1 belly-up.
+    private float roll = 1f;
     private Vector2 restScale = Vector2.One;
     private float clock;
     private float blinkShift;
@@ -81,6 +96,7 @@ public sealed class SwimLook : Behaviour
         animator = Owner.Get<Animator>();
         animator?.AddListener(OnTrigger);
         picture = Owner.Get<SpriteRenderer>();
+        deadEye?.Enabled = false;
 
         // Fish of one school should not sway in step.
         clock = Random.Range(0f, 1f);
@@ -89,9 +105,13 @@ public sealed class SwimLook : Behaviour
 
     protected override void OnFrame()
     {
+        bool dead = IsDead();
+        Roll(dead);
         Puff();
+        ShowDeath(dead);
         Follow(tail, -1);
         Follow(lid, 1);
+        Follow(deadEye, 1);
         if (animator is not { IsActiveAndEnabled: true })
         {
             shaking = false;
@@ -142,12 +162,44 @@ public sealed class SwimLook : Behaviour
         }
     }
 
+    /// <summary>
+    /// A fish is dead once its swim has stopped for good: caught by an arrow or a blast, or killed
+    /// after a stun. The swimmer sits on the fish, the picture's parent, and is added after it.
+    /// </summary>
+    private bool IsDead()
+    {
+        swimmer ??= Owner.Parent?.Get<Swimmer>();
+        return swimmer is { ismove: false };
+    }
+
+    /// <summary>Eases the picture's height toward belly-up while dead; it passes through edge-on, as a fish rolling over.</summary>
+    private void Roll(bool dead)
+    {
+        float goal = dead ? -1f : 1f;
+        roll += (goal - roll) * MathF.Min(1f, rollRate * Time.DeltaTime);
+    }
+
     /// <summary>Eases the picture toward its puffed or rest size.</summary>
     private void Puff()
     {
         float goal = puffed ? puffScale : 1f;
         puff += (goal - puff) * MathF.Min(1f, puffRate * Time.DeltaTime);
-        Transform.LocalScale = restScale * puff;
+        Transform.LocalScale = restScale * new Vector2(puff, puff * roll);
+    }
+
+    /// <summary>The crossed eye and the washed-out colours of a dead fish; a hit's brighter flash still shows through.</summary>
+    private void ShowDeath(bool dead)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+
+        deadEye?.Enabled = dead && picture.Enabled;
+        if (dead)
+        {
+            picture.Flash = MathF.Max(picture.Flash, deadPale);
+        }
     }
 
     private void Rest()

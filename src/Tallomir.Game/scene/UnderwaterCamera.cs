@@ -10,7 +10,7 @@ namespace Tallomir.Game.Content;
 /// <summary>
 /// The main camera of a scene under water: it draws everything but the "Water" layer, whose
 /// objects only mark the distortion's mask, scrolls with the arrow keys, shakes on a blast
-/// (<see cref="ShakeCameraG"/>) and, when the water effect is on, bends the picture where the mask
+/// (<see cref="ShakeCameraG"/>) with a margin past the backdrop (<see cref="ShakeMargin"/>) and, when the water effect is on, bends the picture where the mask
 /// band lies.
 /// </summary>
 public static class UnderwaterCamera
@@ -36,6 +36,8 @@ public static class UnderwaterCamera
         cameraObject.Add<CamScrollBehaviour>();
         cameraObject.Add<CameraShake>();
         cameraObject.Add<ShakeCameraG>();
+        SceneObject skirt = scene.Create("BackdropMargin");
+        cameraObject.Add(new ShakeMargin { skirt = skirt.Add(new SpriteRenderer { Enabled = false }) });
         var displacement = cameraObject.Add(new DisplacementBehaviour
         {
             _displacementTex = WaterPatterns.Displacement(),

@@ -6,7 +6,7 @@ using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Fish;
 
-/// <summary>The tail and eyelid of a fish picture: moved by code, dressed like the picture they belong to.</summary>
+/// <summary>The tail, eyelid and dead eye of a fish picture: moved by code, dressed like the picture they belong to.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class FishPartsTests
 {
@@ -47,6 +47,8 @@ public sealed class FishPartsTests
 
         Assert.Equal(0f, tail.Transform.LocalRotation);
         Assert.False(lid.Enabled);
+        Assert.False(DeadEyeOf(fish).Enabled);
+        Assert.True(fish.livesr!.Transform.LocalScale.Y > 0f, "a frozen fish is not dead and stays upright");
         Assert.Equal(Swimmer.FrostTint, tail.Color);
         Assert.Equal(Swimmer.FrostTint, lid.Color);
     }
@@ -62,14 +64,37 @@ public sealed class FishPartsTests
         pond.Run(0.5f);
 
         Assert.True(fish.deadsr!.Enabled);
-        Assert.False(tail.Enabled || lid.Enabled);
+        Assert.False(tail.Enabled || lid.Enabled || DeadEyeOf(fish).Enabled);
     }
 
-    private static (SpriteRenderer Tail, SpriteRenderer Lid) PartsOf(Swimmer fish)
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(9)]
+    public void AFishKilledAfterAStunRollsBellyUpWithACrossedEyeAndPaleColours(int kind)
+    {
+        Swimmer fish = pond.Spawn(kind, new(0f, 0f));
+        SpriteRenderer deadEye = DeadEyeOf(fish);
+        pond.Run(0.5f);
+        Assert.False(deadEye.Enabled, "a live fish shows its own eye");
+
+        fish.StartVibrate();
+        pond.Run(Swimmer.StunSeconds + 1f);
+
+        SpriteRenderer picture = fish.livesr!;
+        Assert.True(picture.Transform.LocalScale.Y < -0.9f, $"the picture's height is {picture.Transform.LocalScale.Y}, not belly-up");
+        Assert.True(deadEye.Enabled && deadEye.OrderInLayer > picture.OrderInLayer, "the crossed eye is not shown over the picture");
+        Assert.True(picture.Flash > 0.1f, "the dead picture keeps its live colours");
+    }
+
+    private static SpriteRenderer DeadEyeOf(Swimmer fish) => PartOf(fish, "DeadEye");
+
+    private static (SpriteRenderer Tail, SpriteRenderer Lid) PartsOf(Swimmer fish) => (PartOf(fish, "Tail"), PartOf(fish, "Lid"));
+
+    private static SpriteRenderer PartOf(Swimmer fish, string name)
     {
         Transform picture = fish.livesr!.Transform;
-        SpriteRenderer Part(string name) =>
-            Enumerable.Range(0, picture.ChildCount).Select(picture.GetChild).Single(child => child.Owner.Name.StartsWith(name, StringComparison.Ordinal)).Owner.Get<SpriteRenderer>()!;
-        return (Part("Tail"), Part("Lid"));
+        return Enumerable.Range(0, picture.ChildCount).Select(picture.GetChild).Single(child => child.Owner.Name.StartsWith(name, StringComparison.Ordinal)).Owner.Get<SpriteRenderer>()!;
     }
 }

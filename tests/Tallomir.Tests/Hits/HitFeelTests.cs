@@ -56,7 +56,8 @@ public sealed class HitFeelTests
 
         Assert.True(fish.livesr!.Flash > 0.5f);
         world.StepSeconds(HitFeel.FlashSeconds + 0.02f);
-        Assert.Equal(0f, fish.livesr.Flash);
+        // The hit's flash is over; what stays is the washed-out look of a dead fish.
+        Assert.Equal(fish.livesr.Owner.Get<SwimLook>()!.deadPale, fish.livesr.Flash);
         world.StepSeconds(bubbles.Burst.MaxLifetime);
         Assert.Equal(0, bubbles.LiveCount);
     }
@@ -76,6 +77,37 @@ public sealed class HitFeelTests
         Assert.Equal(0, shake.ActiveShakes);
         Assert.Equal(Vector2.Zero, Camera.ShakeOffset);
     }
+
+    [Fact]
+    public void WhileABlastShakesTheCameraABackdropReachesPastEveryEdgeOfTheShakenView()
+    {
+        ShootStillFish(ArrowModes.Blast);
+        CameraShake shake = Camera.Owner.Get<CameraShake>()!;
+        SpriteRenderer skirt = world.Scene.FindByName("BackdropMargin")!.Get<SpriteRenderer>()!;
+        bool uncovered = false;
+        while (shake.ActiveShakes > 0)
+        {
+            world.Step();
+            RectangleF view = Camera.WorldBounds with { X = Camera.WorldBounds.X + Camera.ShakeOffset.X, Y = Camera.WorldBounds.Y + Camera.ShakeOffset.Y };
+            bool backdropCovers = Contains(AreaOf(world.Manager.Background!), view);
+            uncovered |= !backdropCovers;
+            Assert.True(backdropCovers || (skirt.Enabled && Contains(AreaOf(skirt), view)), $"the view shaken by {Camera.ShakeOffset} passes the backdrop's edge");
+        }
+
+        Assert.True(uncovered, "the shake never passed the backdrop's own edge, so the margin went untried");
+        world.Step();
+        Assert.False(skirt.Enabled);
+    }
+
+    private static RectangleF AreaOf(SpriteRenderer picture)
+    {
+        Vector2 size = picture.Sprite!.WorldSize * picture.Transform.LossyScale;
+        Vector2 corner = picture.Transform.Position - (size / 2f);
+        return new RectangleF(corner.X, corner.Y, size.X, size.Y);
+    }
+
+    private static bool Contains(RectangleF outer, RectangleF inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     [Theory]
     [InlineData(0, true)]

@@ -261,6 +261,7 @@ public static class FishBuilder
         {
             tail = Part(scene, pictureObject, "Tail", picture.Tail, look.Reversed, bodyOrder - 1),
             lid = Part(scene, pictureObject, "Lid", picture.Lid, look.Reversed, bodyOrder + 1),
+            deadEye = Part(scene, pictureObject, "DeadEye", picture.DeadEye, look.Reversed, bodyOrder + 1),
         });
 
         SceneObject bones = scene.Create("Bones", fish);
@@ -277,7 +278,7 @@ public static class FishBuilder
         return fish;
     }
 
-    /// <summary>Drawing orders each fish takes in its layer: tail, body, eyelid.</summary>
+    /// <summary>Drawing orders each fish takes in its layer: tail, body, eyelid or dead eye.</summary>
     private const int OrdersPerFish = 3;
 
     /// <summary>A moving part of the picture, at its place on the picture (mirrored with it); none for a kind without that part.</summary>
