@@ -27,6 +27,17 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
 
     private const string Shot = "\n9.6 screenshot shots/moment.png\n10.0 quit\n";
 
+    // The two free powers of every level, the laser first, before any shot.
+    private const string LevelOnePowersScript = """
+        6.5  click PlayButton
+        6.8  click 0
+        7.0  click Level1
+        8.6  click laserAttack
+        8.8  click Shieldbtn
+        9.6  screenshot shots/moment.png
+        9.8  quit
+        """;
+
     private readonly string folder = Directory.CreateTempSubdirectory("tallomir-window-").FullName;
 
     public static TheoryData<string, string, string> Moments => new()
@@ -43,6 +54,7 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         { "the more-games panel", "6.5 click MoreGamesButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.MoreGames },
         { "the quit question", "6.5 click QuitButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.QuitQuestion },
         { "the console over the menu", "6.5 key BackQuote\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Console },
+        { "level 1 with the laser and the shield up", LevelOnePowersScript, MomentSignatures.LaserAndShield },
     };
 
     [WindowFact]

@@ -25,6 +25,9 @@ public sealed class FirstShotHint : Behaviour
     /// <summary>Holds while a demo plays: the hint is for the player, not the demo's player.</summary>
     public Func<bool> DemoPlaying { get; set; } = () => false;
 
+    /// <summary>Holds while a dialog, a pause or another screen covers the play field: the line, drawn above them all, waits under them.</summary>
+    public Func<bool> Covered { get; set; } = () => false;
+
     /// <summary>Whether the player has ever shot.</summary>
     public static bool ShotTaken => InGameData.Store.GetInt(ShotTakenKey) != 0;
 
@@ -52,7 +55,7 @@ public sealed class FirstShotHint : Behaviour
         Bow.IsPresent() && Bow.Owner.ActiveInHierarchy
         && GameManager.inst is { } manager && manager.IsPresent()
         && Globals.LevelPressed == 0 && !manager.currentleveldetail.isbonuslevel
-        && !DemoPlaying() && !ShotTaken;
+        && !DemoPlaying() && !Covered() && !ShotTaken;
 
     private void RememberShot()
     {

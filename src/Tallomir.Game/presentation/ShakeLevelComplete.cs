@@ -60,6 +60,9 @@ public sealed class ShakeLevelComplete : Behaviour
     /// <summary>Where the flying coins set off: the digits of the level's score.</summary>
     public Label? CoinsFrom;
 
+    /// <summary>Seconds the first coin waits, so it sets off from the score once the panel has settled in its place.</summary>
+    public float FlightDelay;
+
     protected override void OnActivate()
     {
         // The level's end settles Next before the panel opens: only a clear with a level after it offers it.
@@ -165,6 +168,11 @@ public sealed class ShakeLevelComplete : Behaviour
         if (!CoinsFrom.IsPresent())
         {
             yield break;
+        }
+
+        if (FlightDelay > 0f)
+        {
+            yield return Wait.Seconds(FlightDelay);
         }
 
         int count = Math.Min(paid, FlyingCoins.Count);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
+using Tallomir.Platform.Input;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Tests.Game;
@@ -128,6 +129,35 @@ public sealed class PullFeelTests
         later.PlayArrowLevel();
         later.Step();
         Assert.False(later.IsShown("FirstShotHintLine"));
+    }
+
+    [Theory]
+    [InlineData("Escape", "AreYouSure", "NoButton")]
+    [InlineData("pauseButton", "pausepanels", "ResumeButton")]
+    public void TheHintWaitsUnderADialogAndComesBackWhenItCloses(string open, string dialog, string close)
+    {
+        var world = new GameHarness();
+        world.PlayArrowLevel();
+        world.Step();
+        Assert.True(world.IsShown("FirstShotHintLine"));
+
+        if (open == "Escape")
+        {
+            world.TapKey(Key.Escape);
+        }
+        else
+        {
+            world.Click(open);
+        }
+
+        world.Step();
+        Assert.True(world.IsShown(dialog));
+        Assert.False(world.IsShown("FirstShotHintLine"));
+
+        world.Click(close);
+        world.Step();
+        Assert.False(world.IsShown(dialog));
+        Assert.True(world.IsShown("FirstShotHintLine"));
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public static partial class GameScene
             Bow = manager.arbow ?? manager.bow?.Get<ArrowRotate>(),
             Line = line,
             DemoPlaying = () => attract.IsPlaying,
+            Covered = kit.AnyScreenShown,
         });
     }
 }

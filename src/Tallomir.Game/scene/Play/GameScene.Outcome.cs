@@ -29,6 +29,10 @@ public static partial class GameScene
     /// <summary>Coins seen flying to the counter when a level pays.</summary>
     private const int FlyingCoinCount = 5;
 
+    // The result card drops in from this far above its place (canvas units) over this many seconds.
+    private const float ResultDropHeight = 140f;
+    private const float ResultDropSeconds = 0.3f;
+
     /// <summary>
     /// The result panel: the status across the top (two lines for "Complete" and the level), the
     /// star group (child 0 the three empty slots, children 1 to 3 the stars earned), or in its place
@@ -93,7 +97,11 @@ public static partial class GameScene
             Progressorignal = manager.ProgressSlider,
             FlyingCoins = FlyingCoins(kit, root),
             CoinsFrom = manager.levelscoretext,
+            FlightDelay = ResultDropSeconds,
         });
+        PanelEase drop = root.Get<PanelEase>()!;
+        drop.Offset = new Vector2(0f, ResultDropHeight);
+        drop.Seconds = ResultDropSeconds;
         manager.GameoverScreen = root;
         root.SetActive(false);
     }

@@ -17,6 +17,14 @@ internal sealed class ScreenKit(Scene scene, GameArt art)
 {
     public const float DialogPadding = 56f;
 
+    // How far below its place a dialog's card starts its entrance, canvas units.
+    private const float DialogRise = 36f;
+
+    // A screen with a backdrop fades in from this alpha over whatever it replaces.
+    private const float ScreenFadeFrom = 0.3f;
+
+    private readonly List<SceneObject> screens = [];
+
     public Scene Scene { get; } = scene;
 
     public GameArt Art { get; } = art;
@@ -117,10 +125,12 @@ internal sealed class ScreenKit(Scene scene, GameArt art)
     public SceneObject Screen(string name, SceneObject? canvas, Texture? backdrop, Color dim)
     {
         SceneObject screen = Filling(name, canvas);
+        screens.Add(screen);
         if (backdrop is not null)
         {
             screen.Add(new RawImage { Texture = backdrop });
             Filling(name + "Shade", screen).Add(new RawImage { Texture = Art.Skin.Shade, Color = dim, RaycastTarget = false });
+            EaseIn(screen, null, Vector2.Zero, ScreenFadeFrom);
         }
         else
         {
@@ -128,6 +138,20 @@ internal sealed class ScreenKit(Scene scene, GameArt art)
         }
 
         return screen;
+    }
+
+    /// <summary>True while any screen or dialog made by <see cref="Screen"/> is shown (copies of a template root excepted).</summary>
+    public bool AnyScreenShown()
+    {
+        foreach (SceneObject screen in screens)
+        {
+            if (!screen.IsDestroyed && screen.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -141,8 +165,22 @@ internal sealed class ScreenKit(Scene scene, GameArt art)
         SceneObject card = Centred(name + "Card", root, Vector2.Zero, size);
         Panel(card, Theme.Card, takesPointer: true);
         Label heading = TextAt(name + "Title", card, DialogPadding, 40f, size.X - 2f * DialogPadding, 64f, title, 54f, Theme.Title, bold: true);
+        EaseIn(root, card, new Vector2(0f, -DialogRise));
         return (root, card, heading);
     }
+
+    /// <summary>
+    /// Fades <paramref name="root"/> in each time it is shown, from <paramref name="fadeFrom"/>, while
+    /// <paramref name="moving"/> glides onto its place from <paramref name="offset"/> away (y up).
+    /// </summary>
+    public PanelEase EaseIn(SceneObject root, SceneObject? moving, Vector2 offset, float fadeFrom = 0f) =>
+        root.Add(new PanelEase
+        {
+            Group = root.Get<CanvasGroup>() ?? root.Add(new CanvasGroup()),
+            Moving = moving?.Get<UiRect>(),
+            Offset = offset,
+            FadeFrom = fadeFrom,
+        });
 
     /// <summary>A body text across a dialog's card, between its side paddings.</summary>
     public Label DialogText(string name, SceneObject card, float top, float height, string text)
