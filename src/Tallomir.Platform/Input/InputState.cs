@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] wentDown = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] wentUp = new bool[Enum.GetValues<Key>().Length];
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
     private readonly bool[] padHeld = new bool[Enum.GetValues<PadButton>().Length];
     private readonly bool[] padWentDown = new bool[Enum.GetValues<PadButton>().Length];
 
@@ -87,7 +88,7 @@ public sealed class InputState
     {
         ArgumentNullException.ThrowIfNull(pad);
         bool connected = pad.IsConnected;
-        foreach (PadButton button in Enum.GetValues<PadButton>())
+        foreach (PadButton button in PadButtons)
         {
             SetPad(button, connected && pad.IsDown(button));
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Bots;
 using Tallomir.Game.Bow;
 using Tallomir.Platform.Input;
+using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Bow;
@@ -10,6 +11,7 @@ namespace Tallomir.Tests.Bow;
 /// Aiming with the keyboard and the gamepad: a hold from a bow aimed straight left at strength 0.5
 /// ends with the rotation and strength the equivalent pointer drag gives, and a release shoots.
 /// </summary>
+[Collection(GameStaticsCollection.Name)]
 public sealed class KeyAimTests : BowTest
 {
     private const float StartRotation = 180f;

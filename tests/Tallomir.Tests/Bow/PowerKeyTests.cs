@@ -1,10 +1,12 @@
 using Tallomir.Game.Bow;
 using Tallomir.Platform.Input;
+using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
 namespace Tallomir.Tests.Bow;
 
 /// <summary>The number keys press the power row's buttons during play, and only then.</summary>
+[Collection(GameStaticsCollection.Name)]
 public sealed class PowerKeyTests : BowTest
 {
     public static TheoryData<Key, string> Cases => new()
