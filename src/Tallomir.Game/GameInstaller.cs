@@ -39,6 +39,15 @@ public static class GameInstaller
         app.AddStateSection(Bow.BowStateSection.Name, () => Bow.BowStateSection.Read(app.Scene));
         app.AddStateSection(Ads.AdsStateSection.Name, Ads.AdsStateSection.Read);
         app.OnFrameEnd(_ => StockSaver.EndOfFrame());
-        app.InputFilter = input => Presentation.AttractMode.Filter(app.Scene, input);
+        var keyAim = new Bow.BowKeyAim();
+        app.InputFilter = input =>
+        {
+            if (!Presentation.AttractMode.PlayingIn(app.Scene))
+            {
+                keyAim.Filter(app.Scene, input);
+            }
+
+            Presentation.AttractMode.Filter(app.Scene, input);
+        };
     }
 }

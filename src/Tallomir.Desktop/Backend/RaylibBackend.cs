@@ -123,6 +123,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Switches between borderless fullscreen and the window; the picture follows at the next frame.</summary>
     public void ToggleFullscreen() => ToggleBorderlessWindowed();
 
+    /// <summary>The first gamepad, read by the app after every poll.</summary>
+    public IGamepad Gamepad { get; } = new RaylibGamepad();
+
     public float BeginFrame(InputState input)
     {
         audio.Update();

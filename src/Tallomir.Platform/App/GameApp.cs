@@ -27,6 +27,7 @@ public sealed class GameApp
         Log = log ?? new Logger();
         Input = new InputState();
         Scene = new Scene(Log, new RandomSource(seed), Input, backend.Screen) { Audio = backend.Audio };
+        Gamepad = backend.Gamepad;
         backend.Attach(Scene);
     }
 
@@ -37,6 +38,9 @@ public sealed class GameApp
     public Logger Log { get; }
 
     public InputState Input { get; }
+
+    /// <summary>The gamepad read into <see cref="Input"/> after the backend polled; the backend's by default, a fake in tests.</summary>
+    public IGamepad? Gamepad { get; set; }
 
     public string ProductName { get; }
 
@@ -110,6 +114,11 @@ public sealed class GameApp
     {
         Input.BeginFrame();
         float measured = Backend.BeginFrame(Input);
+        if (Gamepad is { } pad)
+        {
+            Input.ReadGamepad(pad);
+        }
+
         float seconds = FixedFrameSeconds ?? measured;
         InputOverride?.Invoke(Input);
         InputFilter?.Invoke(Input);

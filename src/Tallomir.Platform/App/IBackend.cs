@@ -27,6 +27,9 @@ public interface IBackend : IDisposable
     /// <summary>Frames a second the backend aims for; 0 means as fast as it can.</summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>The machine's gamepad, or null when the backend reads none (headless).</summary>
+    IGamepad? Gamepad => null;
+
     /// <summary>Called once by the app when its scene exists: the backend hooks its scene-wide layers (the GUI, the UI) to it.</summary>
     void Attach(Scene scene);
 

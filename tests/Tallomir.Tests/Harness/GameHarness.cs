@@ -68,6 +68,7 @@ internal sealed class GameHarness
         App = new GameApp(Backend, GameLauncher.ProductName, seed);
         App.Log.AddListener(KeepProblem);
         App.InputOverride = FeedInput;
+        App.Gamepad = Pad;
         Installed = new InstalledStore(App.Log);
         Installed.Store.SetString(GameManager.FirstRunMarkerKey, GameManager.FirstRunMarkerValue);
         AdSettings.SetEnabled(Installed.Store, ads);
@@ -79,6 +80,9 @@ internal sealed class GameHarness
     }
 
     public float FrameSeconds { get; }
+
+    /// <summary>The gamepad the app reads: connected, every button up and the stick at rest until a test moves them.</summary>
+    public FakeGamepad Pad { get; } = new();
 
     public HeadlessBackend Backend { get; }
 
@@ -280,6 +284,9 @@ internal sealed class GameHarness
         keyChanges.Add((key, false));
         Step();
     }
+
+    /// <summary>Holds <paramref name="key"/> down (true) or lets it go (false) from the next frame on.</summary>
+    public void SetKey(Key key, bool down) => keyChanges.Add((key, down));
 
     /// <summary>The window loses (false) or regains (true) the focus; the app hears of it in the next frame.</summary>
     public void SetFocus(bool focused)

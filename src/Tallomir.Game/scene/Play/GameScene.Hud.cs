@@ -166,6 +166,8 @@ public static partial class GameScene
         ice.AddClickAction(() => ice.Interactable = false);
         manager.laserAttack = SpecialPowerButton(kit, start, nameof(GameManager.laserAttack), kit.Art.Laser, PowerCentre(5));
         manager.laserAttack.AddClickAction(() => manager.arbow?.ActivateLaser());
+        var keys = start.Add(new PowerKeys { Manager = manager });
+        keys.Buttons.AddRange([manager.trippleimg.Owner.Get<Button>()!, manager.blastimg.Owner.Get<Button>()!, manager.smartimg.Owner.Get<Button>()!, manager.autoimg.Owner.Get<Button>()!, ice, manager.laserAttack]);
     }
 
     /// <summary>The shield's button, last of the special powers' group; the bow keeps it.</summary>
@@ -174,6 +176,7 @@ public static partial class GameScene
         SceneObject panel = manager.start!.Transform.Children.Select(child => child.Owner).First(child => child.Name == PowerPanelName);
         Button shield = SpecialPowerButton(kit, panel, nameof(ArrowRotate.Shieldbtn), kit.Art.Shield, PowerCentre(6));
         shield.AddClickAction(() => manager.arbow?.ActivateShield());
+        panel.Get<PowerKeys>()?.Buttons.Add(shield);
         return shield;
     }
 
