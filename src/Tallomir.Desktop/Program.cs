@@ -1,6 +1,7 @@
 using System.Runtime;
 using Tallomir.Desktop.Backend;
 using Tallomir.Game;
+using Tallomir.Game.Art;
 using Tallomir.Platform.App;
 using Tallomir.Platform.App.Window;
 using Tallomir.Platform.App.CommandLine;
@@ -25,7 +26,7 @@ internal static class Program
         // core rehearses the start and paints the pictures, so the real start finds them ready.
         Texture.PaintsAhead = true;
         Task rehearsal = Task.Run(RehearseStart);
-        var backend = new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute, PlacementFile: PlacementFile(options)));
+        var backend = new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute, PlacementFile: PlacementFile(options), Icon: WindowIconPainter.Paint()));
         rehearsal.Wait();
         return backend;
     }

@@ -68,6 +68,11 @@ public sealed class RaylibBackend : IBackend
 
         SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
         SetExitKey(KeyboardKey.Null);
+        if (options.Icon is { } icon)
+        {
+            SetIcon(icon);
+        }
+
         bool rememberedFullscreen = placer?.Apply() ?? false;
         ClearWindowState(ConfigFlags.HiddenWindow);
         if (options.Fullscreen || rememberedFullscreen)
@@ -228,6 +233,15 @@ public sealed class RaylibBackend : IBackend
         GameFonts.Unload();
         audio.Dispose();
         CloseWindow();
+    }
+
+    // GLFW copies the pixels, so they need only stay pinned for the call.
+    private static unsafe void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     private static bool FullscreenKeyPressed() =>
