@@ -1,7 +1,9 @@
 using System.Runtime;
 using Tallomir.Desktop.Backend;
 using Tallomir.Game;
+using Tallomir.Game.Art;
 using Tallomir.Platform.App;
+using Tallomir.Platform.App.Window;
 using Tallomir.Platform.App.CommandLine;
 using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Storage;
@@ -24,10 +26,17 @@ internal static class Program
         // core rehearses the start and paints the pictures, so the real start finds them ready.
         Texture.PaintsAhead = true;
         Task rehearsal = Task.Run(RehearseStart);
-        var backend = new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute));
+        var backend = new RaylibBackend(new RaylibBackendOptions(GameLauncher.ProductName, Fullscreen: options.Fullscreen, Mute: options.Mute, PlacementFile: PlacementFile(options), Icon: WindowIconPainter.Paint()));
         rehearsal.Wait();
         return backend;
     }
+
+    /// <summary>
+    /// Where the window keeps its placement; none for scripted and screenshot runs, whose pictures
+    /// must come out at the fixed first size.
+    /// </summary>
+    private static string? PlacementFile(LaunchOptions options) =>
+        options.UsesFixedStep ? null : Path.Combine(DataFolder.Resolve(options.DataDir, GameLauncher.ProductName, GameLauncher.DataDirVariable), WindowPlacementFile.FileName);
 
     /// <summary>
     /// The runtime keeps a list of the code the start compiles in the data folder and, from the

@@ -35,6 +35,8 @@ public static class GameLauncher
     public const float FixedFrameSeconds = 1f / 60f;
 
     private const string Prefix = GameCommandLine.ProgramName + ": ";
+    private const string LogFolderName = "logs";
+    private const string LogFileName = "tallomir.log";
 
     /// <summary>
     /// The program's whole run from its arguments: a bad command line prints one line and gives
@@ -86,6 +88,9 @@ public static class GameLauncher
         var log = new Logger();
         Action<LogEntry> echo = entry => Echo(stderr, entry);
         log.AddListener(echo);
+        using LogFile? logFile = OpenLogFile(options, log);
+        UnhandledExceptionEventHandler flushOnCrash = (_, _) => logFile?.Flush();
+        AppDomain.CurrentDomain.UnhandledException += flushOnCrash;
         OpeningSettingsStore? store = null;
         IBackend? backend = null;
         GameApp? app = null;
@@ -136,7 +141,25 @@ public static class GameLauncher
         {
             backend?.Dispose();
             store?.Dispose();
+            AppDomain.CurrentDomain.UnhandledException -= flushOnCrash;
         }
+    }
+
+    /// <summary>The log file's path inside the data folder.</summary>
+    public static string LogFilePath(string dataFolder) => Path.Combine(dataFolder, LogFolderName, LogFileName);
+
+    /// <summary>Opens the log file in the data folder and sends it every line; a folder that refuses it costs a warning, not the run.</summary>
+    private static LogFile? OpenLogFile(LaunchOptions options, Logger log)
+    {
+        LogFile? file = LogFile.Open(LogFilePath(DataFolderOf(options)), out string? problem);
+        if (file is null)
+        {
+            log.Warning($"no log file: {problem}");
+            return null;
+        }
+
+        log.AddListener(file.Write);
+        return file;
     }
 
     private static int FirstScene(LaunchOptions options) =>

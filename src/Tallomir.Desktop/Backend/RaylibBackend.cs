@@ -35,6 +35,7 @@ public sealed class RaylibBackend : IBackend
     private readonly List<Renderer> visible = [];
     private readonly List<Camera> requestedCameras = [];
     private readonly MaterialPresenter presenter = new();
+    private readonly WindowPlacer? placer;
     private Letterbox picture;
     private Letterbox drawnPicture;
     private RenderTexture2D pictureTexture;
@@ -55,7 +56,10 @@ public sealed class RaylibBackend : IBackend
         // each is made, so the first frames find them ready.
         Texture.PaintsAhead = true;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
+        placer = options.PlacementFile is { } file ? new WindowPlacer(file) : null;
+
+        // A placed window opens hidden, so it is not seen jumping from its first spot to its place.
+        SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0) | (placer is null ? 0 : ConfigFlags.HiddenWindow));
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
@@ -64,9 +68,16 @@ public sealed class RaylibBackend : IBackend
 
         SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
         SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen)
+        if (options.Icon is { } icon)
         {
-            ToggleFullscreen();
+            SetIcon(icon);
+        }
+
+        bool rememberedFullscreen = placer?.Apply() ?? false;
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        if (options.Fullscreen || rememberedFullscreen)
+        {
+            ToggleBorderlessWindowed();
         }
 
         GameFonts.Load();
@@ -121,7 +132,12 @@ public sealed class RaylibBackend : IBackend
     public void RemoveOverlay(IScreenOverlay overlay) => overlays.Remove(overlay);
 
     /// <summary>Switches between borderless fullscreen and the window; the picture follows at the next frame.</summary>
-    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        placer?.Follow(IsFullscreen);
+        ToggleBorderlessWindowed();
+        placer?.Save(IsFullscreen);
+    }
 
     /// <summary>The first gamepad, read by the app after every poll.</summary>
     public IGamepad Gamepad { get; } = new RaylibGamepad();
@@ -135,6 +151,7 @@ public sealed class RaylibBackend : IBackend
             ToggleFullscreen();
         }
 
+        placer?.Follow(IsFullscreen);
         picture = FitPicture();
         Screen.Resize(picture.Width, picture.Height);
         input.SetPointerPosition(picture.WindowToPicture(GetMousePosition()));
@@ -205,6 +222,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         disposed = true;
+        placer?.Save(IsFullscreen);
         foreach (IScreenOverlay overlay in overlays)
         {
             (overlay as IDisposable)?.Dispose();
@@ -218,6 +236,15 @@ public sealed class RaylibBackend : IBackend
         GameFonts.Unload();
         audio.Dispose();
         CloseWindow();
+    }
+
+    // GLFW copies the pixels, so they need only stay pinned for the call.
+    private static unsafe void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     private static bool FullscreenKeyPressed() =>

@@ -54,6 +54,8 @@ public sealed class GameLauncherTests
         JsonObject dump = launch.Dump();
         Assert.Equal(3, (int)dump["frames"]!);
         Assert.Equal(["InvalidOperationException: the level table is broken"], dump["log"]!["firstExceptions"]!.AsArray().Select(message => (string)message!));
+        string logFile = File.ReadAllText(GameLauncher.LogFilePath(launch.Options.DataDir!));
+        Assert.Contains("exception: InvalidOperationException: the level table is broken\n    at ", logFile, StringComparison.Ordinal);
     }
 
     [Theory]
