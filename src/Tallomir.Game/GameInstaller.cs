@@ -48,6 +48,15 @@ public static class GameInstaller
             }
 
             Presentation.AttractMode.Filter(app.Scene, input);
+            MoveFocus(app.Scene, input);
         };
+    }
+
+    // While a level can be shot at, the arrow keys and the pad are the bow's, not the menus'.
+    private static void MoveFocus(Platform.Scenes.Scene scene, Platform.Input.InputState input)
+    {
+        Platform.UI.UiFocus focus = Platform.UI.UserInterface.Of(scene).Focus;
+        focus.Paused = GameManager.inst is { } manager && Bots.PlayScene.FieldInPlay(manager, scene);
+        focus.Update(input);
     }
 }

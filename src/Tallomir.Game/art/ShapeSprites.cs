@@ -45,6 +45,28 @@ public static class ShapeSprites
         return new Sprite(texture, PixelsPerUnit);
     }
 
+    /// <summary>
+    /// The outline of a rounded square <paramref name="width"/> pixels wide, to be nine-sliced by
+    /// <paramref name="corner"/>: a frame drawn around a control.
+    /// </summary>
+    public static Sprite RoundedFrame(string name, float corner, float width)
+    {
+        int side = (int)(2f * corner) + 4;
+        var outer = new RectangleF(0f, 0f, side, side);
+        var inner = new RectangleF(width, width, side - (2f * width), side - (2f * width));
+        Texture texture = PixelCanvas.Painted(name, side, side, canvas =>
+            canvas.FillShape(Vector2.Zero, new Vector2(side, side), Color.White, point =>
+                InsideRounded(outer, corner, point) && !InsideRounded(inner, corner - width, point)));
+        return new Sprite(texture, PixelsPerUnit);
+    }
+
+    private static bool InsideRounded(RectangleF rect, float corner, Vector2 point)
+    {
+        Vector2 nearest = Vector2.Clamp(point, rect.Min + new Vector2(corner), rect.Max - new Vector2(corner));
+        return point.X >= rect.X && point.X <= rect.XMax && point.Y >= rect.Y && point.Y <= rect.YMax
+            && Vector2.Distance(point, nearest) <= corner;
+    }
+
     private static Color Grey(float level)
     {
         byte value = (byte)MathF.Round(255f * level);

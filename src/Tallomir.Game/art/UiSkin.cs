@@ -33,7 +33,19 @@ public sealed class UiSkin
         Disc = ShapeSprites.Disc("SkinDisc");
         Ring = ShapeSprites.Ring("SkinRing");
         Shade = PaintShade();
+        FocusFrame = ShapeSprites.RoundedFrame("SkinFocusFrame", FocusCorner, FocusWidth);
     }
+
+    /// <summary>Corner radius of <see cref="FocusFrame"/>, canvas units: a button's, grown by the gap the ring keeps.</summary>
+    public const int FocusCorner = ButtonCorner + 8;
+
+    /// <summary>Width of <see cref="FocusFrame"/>'s line, canvas units.</summary>
+    public const int FocusWidth = 7;
+
+    /// <summary>A rounded outline drawn around the focused control; slice with <see cref="FocusBorder"/>.</summary>
+    public Sprite FocusFrame { get; }
+
+    public static SliceBorder FocusBorder => SliceBorder.Uniform(FocusCorner);
 
     /// <summary>A dialog's or card's rounded rectangle; slice with <see cref="PanelBorder"/>.</summary>
     public Sprite Panel { get; }

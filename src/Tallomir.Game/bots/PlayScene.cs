@@ -20,8 +20,16 @@ public static class PlayScene
         ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(scene);
         bow = ArrowRotate.Instance;
+        return FieldInPlay(manager, scene) && bow.IsPresent() && bow.Owner.ActiveInHierarchy && bow.isarrowspawned;
+    }
+
+    /// <summary>True while the level runs and has not ended, time runs and no panel covers the field.</summary>
+    public static bool FieldInPlay(GameManager manager, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(scene);
         bool running = manager.isGameOn && IsShown(manager.start) && !Globals.isgameover && !Globals.GameComplete && scene.Time.TimeScale > 0f;
         bool covered = IsShown(manager.GameoverScreen) || IsShown(manager.pausepanels) || IsShown(manager.StorePopUp) || IsShown(manager.instructionPanel);
-        return running && !covered && bow.IsPresent() && bow.Owner.ActiveInHierarchy && bow.isarrowspawned;
+        return running && !covered;
     }
 }

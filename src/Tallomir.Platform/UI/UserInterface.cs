@@ -33,6 +33,7 @@ public sealed class UserInterface
     {
         this.scene = scene;
         pointer = new UiPointer(this);
+        Focus = new UiFocus(this);
         scene.Pointer.AddLayer(pointer);
     }
 
@@ -54,6 +55,11 @@ public sealed class UserInterface
 
     /// <summary>True while a press that the UI took is held.</summary>
     public bool IsPressHeld => pointer.IsHolding;
+
+    /// <summary>The keyboard and gamepad's focused button.</summary>
+    public UiFocus Focus { get; }
+
+    internal Input.ScreenInfo Screen => scene.Screen;
 
     /// <summary>The control under the pointer at the last routing, if any.</summary>
     public Selectable? Hovered => pointer.Hovered;

@@ -64,6 +64,7 @@ public static partial class GameScene
             BuildFirstShotHint(kit, top, manager, attract);
             BuildSplash(kit, top, manager);
             BuildAds(kit);
+            BuildFocusRing(kit);
             notice.Owner.Transform.SetAsLastSibling();
             scene.Create("Console").Add<Debug.Console>();
         }

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Tallomir.Platform.Input;
+using Tallomir.Platform.Rendering;
+using Tallomir.Platform.Scenes;
+
+namespace Tallomir.Platform.UI;
+
+/// <summary>
+/// The keyboard and gamepad's place in the UI: one focused button, walked with the arrow keys, the
+/// d-pad or the left stick and pressed with Enter or A. The buttons it can reach are the
+/// interactable ones a press at their centre would reach, so a dialog hides whatever lies under it.
+/// A move goes to the nearest such button in that direction, measured between centres, with
+/// sideways distance counting double; with none that way the focus stays. The ring is
+/// <see cref="IsShown"/> only after a key or the pad was used, and hides again when the mouse
+/// moves. While <see cref="Paused"/> (the keys are the bow's) nothing is read and the ring is hidden.
+/// </summary>
+public sealed class UiFocus
+{
+    /// <summary>How far the stick must be pushed, 0..1, to count as one step; it must come back inside before the next.</summary>
+    public const float StickStep = 0.5f;
+
+    // Sideways distance weighs this much more than distance along the move.
+    private const float SidewaysWeight = 2f;
+
+    private readonly UserInterface ui;
+    private readonly List<UiDrawItem> items = [];
+    private readonly List<(Button Button, RectangleF Rect)> candidates = [];
+    private Vector2 lastPointer = new(float.NaN);
+    private bool stickOut;
+    private bool visible;
+
+    internal UiFocus(UserInterface ui) => this.ui = ui;
+
+    /// <summary>The focused button, whether or not it can be reached now.</summary>
+    public Button? Current { get; private set; }
+
+    /// <summary>While true the focus reads no input and the ring is hidden.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>The ring is to be drawn: keys or the pad were used last and the focused button can be reached.</summary>
+    public bool IsShown => visible && !Paused && RectOf(Current) is not null;
+
+    /// <summary>The focused button's rectangle in screen pixels (top-left corner), or null when it cannot be reached.</summary>
+    public RectangleF? CurrentRect => RectOf(Current);
+
+    /// <summary>The buttons the focus can reach now, in drawing order, with their rectangles in screen pixels.</summary>
+    public IReadOnlyList<(Button Button, RectangleF Rect)> Candidates()
+    {
+        ui.CollectDrawList(items);
+        candidates.Clear();
+        foreach (UiDrawItem item in items)
+        {
+            if (item.Graphic.Owner.Get<Button>() is { } button && button.IsInteractable && !Contains(button)
+                && ui.PointerTargetAt(item.ScreenRect.Center) is { } hit && ButtonAbove(hit) == button)
+            {
+                candidates.Add((button, item.ScreenRect));
+            }
+        }
+
+        items.Clear();
+        return candidates;
+    }
+
+    /// <summary>Puts the focus on <paramref name="button"/> without showing the ring.</summary>
+    public void FocusOn(Button? button) => Current = button;
+
+    /// <summary>Reads the frame's keys, pad and pointer: moves, shows or hides the ring, or presses the focused button.</summary>
+    public void Update(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        bool pointerMoved = !float.IsNaN(lastPointer.X) && input.PointerPosition != lastPointer;
+        lastPointer = input.PointerPosition;
+        Vector2? direction = StepOf(input);
+        if (Paused)
+        {
+            visible = false;
+            return;
+        }
+
+        if (pointerMoved)
+        {
+            visible = false;
+        }
+
+        bool press = (input.GetKeyDown(Key.Enter) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt)) || input.GetPadDown(PadButton.A);
+        if (direction is null && !press)
+        {
+            return;
+        }
+
+        bool wasShown = IsShown;
+        visible = true;
+        if (RectOf(Current) is not { } from)
+        {
+            Current = Nearest(Candidates(), ScreenCentre());
+            return;
+        }
+
+        if (!wasShown)
+        {
+            return;
+        }
+
+        if (direction is { } step)
+        {
+            Current = Toward(Candidates(), from.Center, step) ?? Current;
+        }
+        else
+        {
+            Current?.Click();
+        }
+    }
+
+    private Vector2 ScreenCentre() => new Vector2(ui.Screen.Width, ui.Screen.Height) / 2f;
+
+    // One step a key press; the stick steps when pushed past StickStep and again only after coming back.
+    private Vector2? StepOf(InputState input)
+    {
+        if (input.GetKeyDown(Key.Up) || input.GetPadDown(PadButton.DpadUp))
+        {
+            return new Vector2(0f, -1f);
+        }
+
+        if (input.GetKeyDown(Key.Down) || input.GetPadDown(PadButton.DpadDown))
+        {
+            return new Vector2(0f, 1f);
+        }
+
+        if (input.GetKeyDown(Key.Left) || input.GetPadDown(PadButton.DpadLeft))
+        {
+            return new Vector2(-1f, 0f);
+        }
+
+        if (input.GetKeyDown(Key.Right) || input.GetPadDown(PadButton.DpadRight))
+        {
+            return new Vector2(1f, 0f);
+        }
+
+        Vector2 stick = input.PadStick;
+        bool pushed = MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) > StickStep;
+        bool stepped = pushed && !stickOut;
+        stickOut = pushed;
+        if (!stepped)
+        {
+            return null;
+        }
+
+        // The stick's y is up; the screen's is down.
+        return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, -MathF.Sign(stick.Y));
+    }
+
+    private static Button? Toward(IReadOnlyList<(Button Button, RectangleF Rect)> all, Vector2 from, Vector2 step)
+    {
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach ((Button button, RectangleF rect) in all)
+        {
+            Vector2 offset = rect.Center - from;
+            float along = Vector2.Dot(offset, step);
+            if (along < 1f)
+            {
+                continue;
+            }
+
+            float sideways = MathF.Abs((offset.X * step.Y) - (offset.Y * step.X));
+            float score = along + (SidewaysWeight * sideways);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = button;
+            }
+        }
+
+        return best;
+    }
+
+    private static Button? Nearest(IReadOnlyList<(Button Button, RectangleF Rect)> all, Vector2 point)
+    {
+        Button? best = null;
+        float bestDistance = float.MaxValue;
+        foreach ((Button button, RectangleF rect) in all)
+        {
+            float distance = Vector2.DistanceSquared(rect.Center, point);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = button;
+            }
+        }
+
+        return best;
+    }
+
+    private RectangleF? RectOf(Button? button)
+    {
+        if (button is null || !button.IsPresent() || !button.IsInteractable)
+        {
+            return null;
+        }
+
+        foreach ((Button candidate, RectangleF rect) in Candidates())
+        {
+            if (candidate == button)
+            {
+                return rect;
+            }
+        }
+
+        return null;
+    }
+
+    private bool Contains(Button button)
+    {
+        foreach ((Button candidate, _) in candidates)
+        {
+            if (candidate == button)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Button? ButtonAbove(Graphic hit)
+    {
+        for (SceneObject? up = hit.Owner; up is not null; up = up.Parent)
+        {
+            if (up.Get<Selectable>() is { Enabled: true } found)
+            {
+                return found as Button;
+            }
+        }
+
+        return null;
+    }
+}
