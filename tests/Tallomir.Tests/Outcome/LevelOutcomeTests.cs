@@ -10,14 +10,14 @@ namespace Tallomir.Tests.Outcome;
 [Collection(GameStaticsCollection.Name)]
 public sealed class LevelOutcomeTests : GameStaticsTest
 {
-    // Level 1: minimum 30, two stars from 58, three from 61.
+    // Level 1: minimum 26, two stars from 54, three from 57.
     [Theory]
-    [InlineData(29, 0)]
-    [InlineData(30, 1)]
-    [InlineData(57, 1)]
-    [InlineData(58, 2)]
-    [InlineData(60, 2)]
-    [InlineData(61, 3)]
+    [InlineData(25, 0)]
+    [InlineData(26, 1)]
+    [InlineData(53, 1)]
+    [InlineData(54, 2)]
+    [InlineData(56, 2)]
+    [InlineData(57, 3)]
     public void TheVerdictAtTheThresholdsGivesItsStarsOrAFailure(int points, int stars)
     {
         var world = new GameHarness();
@@ -137,14 +137,14 @@ public sealed class LevelOutcomeTests : GameStaticsTest
     {
         var world = new GameHarness();
         world.StartLevel();
-        world.EndLevel(58);
+        world.EndLevel(54);
         world.Click("RestartButton");
-        world.EndLevel(30);
+        world.EndLevel(26);
         Assert.Equal(2, world.Manager.alllevelmanager[0]!.GetCurrentLevelStar(0, false));
         Assert.Equal(1, StarsShown(world));
 
         world.Click("RestartButton");
-        world.EndLevel(61);
+        world.EndLevel(57);
 
         Assert.Equal(3, world.Manager.alllevelmanager[0]!.GetCurrentLevelStar(0, false));
     }
@@ -183,7 +183,7 @@ public sealed class LevelOutcomeTests : GameStaticsTest
         var lit = () => world.Manager.starMarkers.Select(marker => marker.Color == Platform.Rendering.Color.White).ToArray();
         Assert.Equal([false, false, false], lit());
 
-        world.Manager.SetScoreOnProgress(58);
+        world.Manager.SetScoreOnProgress(54);
         Assert.Equal([true, true, false], lit());
 
         world.Click("pauseButton");
@@ -198,11 +198,11 @@ public sealed class LevelOutcomeTests : GameStaticsTest
         world.StartLevel();
         Assert.Null(ResultStateSection.Read(world.Scene));
 
-        world.EndLevel(58);
+        world.EndLevel(54);
         world.StepSeconds(1f);
 
         Assert.Equal(
-            """{"status":"Complete\nLevel 1","score":"58","coins":"5","stars":2,"next":true,"revive":false}""",
+            """{"status":"Complete\nLevel 1","score":"54","coins":"5","stars":2,"next":true,"revive":false}""",
             ResultStateSection.Read(world.Scene)!.ToJsonString());
     }
 

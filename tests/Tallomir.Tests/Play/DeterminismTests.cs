@@ -17,7 +17,7 @@ public sealed class DeterminismTests : GameStaticsTest
 {
     // The SHA-256 of the game sections after the script below, seed 5. It changes only when a rule,
     // a level, the physics or the random source changes; replace it on purpose, saying why.
-    private const string ExpectedHash = "04ffda0108a13ac16efd05762f82ae8ec3cf05ed61bccd14fdbd055fb987688e";
+    private const string ExpectedHash = "fd768e28b5b7cd61a329a9f30fdd04a0dfa880e3ddf9aae56cd2a3480b0da259";
 
     // Everything of the dump but the frame count, the clock and the log.
     private static readonly string[] GameSections = ["store", "globals", "level", "screens", "fish", "score", "bow", "progress", "ads"];

@@ -34,19 +34,23 @@ public static class FishBuilder
 
     /// <summary>
     /// Wander targets, world units, for the right-hand layout (the left-hand one mirrors them): over the
-    /// open water in front of the bow, clear of it, of the basket low on the left and of the power buttons along the bottom.
+    /// open water in front of the bow, clear of it, of the basket low on the left, of the HUD along the
+    /// top and of the power buttons along the bottom. Most lie above the bow and a few low down, none
+    /// on the bow's own height: an arrow loosed flat runs through y = -0.6 to -1.2 over this water, so
+    /// only a fish crossing that band can be hit without aiming.
     /// </summary>
     public static readonly Vector2[] WanderTargets =
     [
-        new(-4.6f, 2.9f), new(-2.6f, 3.2f), new(-0.7f, 2.8f), new(1.2f, 3.1f),
-        new(-5.0f, 0.6f), new(-2.9f, 0.1f), new(-0.9f, 0.8f), new(1.3f, 0.2f),
-        new(-4.2f, -2.2f), new(-2.4f, -2.8f), new(-0.4f, -2.4f), new(1.2f, -2.7f),
+        new(-4.6f, 2.8f), new(-2.4f, 3.0f), new(-0.4f, 2.7f), new(1.2f, 2.9f),
+        new(-5.2f, 1.6f), new(-3.0f, 1.3f), new(-1.0f, 1.7f), new(1.0f, 1.4f),
+        new(-4.4f, 0.5f), new(-1.8f, 0.3f), new(0.6f, 0.5f),
+        new(-2.6f, -2.7f),
     ];
 
     /// <summary>Entry points, world units: just off the left, top and bottom edges, and off the right edge above and below the bow.</summary>
     public static readonly Vector2[] EntryPoints =
     [
-        new(-9.8f, 3.4f), new(-9.8f, 1.0f), new(-9.8f, -1.2f),
+        new(-9.8f, 3.4f), new(-9.8f, 1.2f), new(-9.8f, -2.6f),
         new(9.8f, 3.6f), new(9.8f, -4.0f),
         new(-4.5f, 5.7f), new(0.5f, 5.7f), new(4.5f, 5.7f),
         new(-3.0f, -5.7f), new(2.5f, -5.7f),
