@@ -32,6 +32,20 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public bool IsAvailable => opened;
 
+    /// <summary>raylib's own master volume while the device is open; kept here so a closed device still answers.</summary>
+    public float MasterVolume
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, 0f, 1f);
+            if (opened)
+            {
+                SetMasterVolume(field);
+            }
+        }
+    } = 1f;
+
     public int Play(AudioClip clip, float volume, bool loop)
     {
         if (!opened || !TryGetSound(clip, out Sound sound))

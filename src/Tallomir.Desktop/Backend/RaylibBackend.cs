@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tallomir.Desktop.Gui;
 using Tallomir.Desktop.Ui;
 using Tallomir.Platform.App;
+using Tallomir.Platform.App.Window;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Input;
 using Tallomir.Platform.Rendering;
@@ -18,7 +19,7 @@ namespace Tallomir.Desktop.Backend;
 /// F11 or Alt+Enter toggles fullscreen. Every call, its constructor and <see cref="Dispose"/>
 /// included, belongs on the main thread.
 /// </summary>
-public sealed class RaylibBackend : IBackend
+public sealed class RaylibBackend : IBackend, IDisplayMode
 {
     private const int PictureAspectWidth = 16;
     private const int PictureAspectHeight = 9;
@@ -130,6 +131,17 @@ public sealed class RaylibBackend : IBackend
     }
 
     public void RemoveOverlay(IScreenOverlay overlay) => overlays.Remove(overlay);
+
+    /// <summary>This window: the options switch and the fullscreen keys change the same state.</summary>
+    public IDisplayMode Display => this;
+
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen != IsFullscreen)
+        {
+            ToggleFullscreen();
+        }
+    }
 
     /// <summary>Switches between borderless fullscreen and the window; the picture follows at the next frame.</summary>
     public void ToggleFullscreen()

@@ -181,6 +181,10 @@ public sealed partial class GameManager
         {
             Show(AreYouSurePanel);
         }
+        else if (menu && IsShown(OptionsPanel))
+        {
+            Hide(OptionsPanel);
+        }
         else if (menu && IsShown(StorePopUp))
         {
             Hide(StorePopUp);

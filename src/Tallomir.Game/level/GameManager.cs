@@ -56,6 +56,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Settings panel.</summary>
     public SceneObject? SettingController;
 
+    /// <summary>The options panel, shown over the settings panel.</summary>
+    public SceneObject? OptionsPanel;
+
     public SceneObject? splashScreen;
 
     /// <summary>The canvas the more-games panel is placed under.</summary>

@@ -36,6 +36,7 @@ public static class GameStateSections
         (nameof(GameManager.AreYouSurePanel), manager => manager.AreYouSurePanel),
         (nameof(GameManager.StorePopUp), manager => manager.StorePopUp),
         (nameof(GameManager.SettingController), manager => manager.SettingController),
+        (nameof(GameManager.OptionsPanel), manager => manager.OptionsPanel),
         (nameof(GameManager.moreGameScreen), manager => manager.moreGameScreen),
     ];
 

@@ -27,6 +27,10 @@ public sealed class GameApp
         Log = log ?? new Logger();
         Input = new InputState();
         Scene = new Scene(Log, new RandomSource(seed), Input, backend.Screen) { Audio = backend.Audio };
+        if (backend.Display is { } display)
+        {
+            Scene.Display = display;
+        }
         Gamepad = backend.Gamepad;
         backend.Attach(Scene);
     }

@@ -28,6 +28,9 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 
     public IAudioDevice Audio => audio;
 
+    /// <summary>Remembers fullscreen requests, as there is no window to fill the screen with.</summary>
+    public Window.IDisplayMode Display { get; } = new Window.WindowlessDisplayMode();
+
     public bool CloseRequested => false;
 
     /// <summary>Focused unless a test takes the focus away.</summary>

@@ -27,6 +27,9 @@ public interface IBackend : IDisposable
     /// <summary>Frames a second the backend aims for; 0 means as fast as it can.</summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>Fullscreen or windowed; null leaves the scene a display that only remembers the choice.</summary>
+    Window.IDisplayMode? Display => null;
+
     /// <summary>The machine's gamepad, or null when the backend reads none (headless).</summary>
     IGamepad? Gamepad => null;
 

@@ -17,4 +17,7 @@ public interface IAudioDevice
 
     /// <summary>Changes the volume of a playing voice.</summary>
     void SetVolume(int voice, float volume);
+
+    /// <summary>0..1, scales every voice, the playing ones included; values outside are clamped.</summary>
+    float MasterVolume { get; set; }
 }

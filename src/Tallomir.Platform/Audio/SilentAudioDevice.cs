@@ -13,6 +13,12 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public bool IsAvailable => false;
 
+    public float MasterVolume
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    } = 1f;
+
     /// <summary>Every clip started so far, in order, for tests.</summary>
     public List<string> Played { get; } = [];
 

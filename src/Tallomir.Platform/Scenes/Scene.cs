@@ -82,6 +82,9 @@ public sealed partial class Scene
     /// <summary>Where audio channels play; a silent device when there is no sound card.</summary>
     public Audio.IAudioDevice Audio { get; set; } = new Audio.SilentAudioDevice();
 
+    /// <summary>Fullscreen or windowed; one that only remembers the choice when there is no window.</summary>
+    public App.Window.IDisplayMode Display { get; set; } = new App.Window.WindowlessDisplayMode();
+
     /// <summary>Measures the frame site by site while set (benchmarks only); null costs nothing.</summary>
     public FrameProfiler? Profiler
     {

@@ -33,4 +33,10 @@ internal sealed class RecordingAudioDevice : IAudioDevice
     public bool IsPlaying(int voice) => inner.IsPlaying(voice);
 
     public void SetVolume(int voice, float volume) => inner.SetVolume(voice, volume);
+
+    public float MasterVolume
+    {
+        get => inner.MasterVolume;
+        set => inner.MasterVolume = value;
+    }
 }

@@ -1,4 +1,5 @@
 using Tallomir.Game.Audio;
+using Tallomir.Game.Progress;
 using Tallomir.Game.Sound;
 using Tallomir.Platform.Audio;
 using Tallomir.Platform.Scenes;
@@ -11,6 +12,7 @@ public static partial class GameScene
 {
     private static void BuildAudio(Scene scene)
     {
+        VolumeSettings.Apply(InGameData.Store, scene.Audio);
         GameSounds sounds = GameSounds.Shared;
         SceneObject cues = scene.Create(nameof(AudioManager));
         cues.Add<AudioChannel>();

@@ -18,6 +18,7 @@ public static partial class GameScene
     {
         BuildShopPanel(kit, canvas, manager);
         BuildSettingsPanel(kit, canvas, manager);
+        BuildOptionsPanel(kit, canvas, manager);
         BuildQuitPanel(kit, canvas, manager);
         kit.Scene.Templates.Register(GameManager.MoreGamePanelTemplate, _ => BuildMoreGamesPanel(kit, manager));
         kit.Scene.Templates.Register(MoreGames.GameDetailTemplate, _ => BuildGameDetail(kit));
@@ -31,12 +32,13 @@ public static partial class GameScene
     {
         const float Width = 700f;
         const float Inner = Width - 2f * ScreenKit.DialogPadding;
-        (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 640f), "Settings");
+        (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 744f), "Settings");
         ControllerHandler hands = BuildHandSelector(kit, root, card, manager, Inner);
         MakeSoundButton(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 292f, Inner, 88f), ButtonLook.Secondary, 36f);
         SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 396f, Inner, 88f);
         MakeSwitch(kit, ads, AdsOnCaption, AdsOffCaption, () => AdsManager.AdsEnabled, on => AdSettings.SetEnabled(InGameData.Store, on), ButtonLook.Secondary, 36f);
-        kit.DialogButtons(card, 512f, 88f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, hands.CloseSetting));
+        kit.ButtonAt("SettingsOptionsButton", card, ScreenKit.DialogPadding, 500f, Inner, 88f, "Options", ButtonLook.Secondary, () => Show(manager.OptionsPanel), 36f);
+        kit.DialogButtons(card, 616f, 88f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, hands.CloseSetting));
         manager.SettingController = root;
         root.SetActive(false);
     }

@@ -37,7 +37,7 @@ public static partial class GameScene
             SceneObject managerObject = scene.Create(nameof(GameManager));
             GameManager manager = managerObject.Add<GameManager>();
             BuildAudio(scene);
-            BuildWorld(scene, kit.Art, manager, waterEffect);
+            BuildWorld(scene, kit.Art, manager, waterEffect && Effects.WaterSetting.IsOn(Progress.InGameData.Store));
             LoadLevels(scene, manager);
             BuildBowPieces(manager);
 
