@@ -8,15 +8,7 @@ public static class AdSettings
     /// <summary>Plain int: 1 (or absent) shows ads, 0 turns them off.</summary>
     public const string EnabledKey = "AdsEnabled";
 
-    public static bool AreEnabled(ISettingsStore store)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        return store.GetInt(EnabledKey, 1) != 0;
-    }
+    public static bool AreEnabled(ISettingsStore store) => store.GetSwitch(EnabledKey);
 
-    public static void SetEnabled(ISettingsStore store, bool enabled)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        store.SetInt(EnabledKey, enabled ? 1 : 0);
-    }
+    public static void SetEnabled(ISettingsStore store, bool enabled) => store.SetSwitch(EnabledKey, enabled);
 }

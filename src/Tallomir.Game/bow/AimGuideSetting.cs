@@ -8,15 +8,7 @@ public static class AimGuideSetting
     /// <summary>Plain int: 1 (or absent) shows the guide while pulling, 0 hides it.</summary>
     public const string Key = "AimGuide";
 
-    public static bool IsOn(ISettingsStore store)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        return store.GetInt(Key, 1) != 0;
-    }
+    public static bool IsOn(ISettingsStore store) => store.GetSwitch(Key);
 
-    public static void Set(ISettingsStore store, bool on)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        store.SetInt(Key, on ? 1 : 0);
-    }
+    public static void Set(ISettingsStore store, bool on) => store.SetSwitch(Key, on);
 }

@@ -10,18 +10,13 @@ public static class WaterSetting
     public const string Key = "WaterDistortion";
 
     /// <summary>Whether the player wants the distortion.</summary>
-    public static bool IsOn(ISettingsStore store)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        return store.GetInt(Key, 1) != 0;
-    }
+    public static bool IsOn(ISettingsStore store) => store.GetSwitch(Key);
 
     /// <summary>Stores the choice and switches the distortion of <paramref name="scene"/>'s main camera at once.</summary>
     public static void Set(ISettingsStore store, Scene scene, bool on)
     {
-        ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(scene);
-        store.SetInt(Key, on ? 1 : 0);
+        store.SetSwitch(Key, on);
         if (scene.MainCamera?.Owner.Get<DisplacementBehaviour>() is { } distortion)
         {
             distortion.Enabled = on;
