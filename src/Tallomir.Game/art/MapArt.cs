@@ -17,6 +17,9 @@ public sealed class MapArt
         StarRow = MapPainter.StarRow();
         PlayMarker = MapPainter.PlayMarker();
         Lock = MapPainter.Lock();
+        TrailAcross = MapPainter.TrailAcross();
+        TrailUp = MapPainter.TrailUp();
+        NextBeacon = MapPainter.NextBeacon();
         Water = MapPainter.Water();
         Stages = [.. Enumerable.Range(0, StageCards).Select(stage => MapPainter.StageCard(stage, StageCards))];
     }
@@ -32,6 +35,15 @@ public sealed class MapArt
     public Sprite PlayMarker { get; }
 
     public Sprite Lock { get; }
+
+    /// <summary>A piece of the path between two slots of a row.</summary>
+    public Sprite TrailAcross { get; }
+
+    /// <summary>A piece of the path climbing from a row's last slot to the next row's first.</summary>
+    public Sprite TrailUp { get; }
+
+    /// <summary>The halo over the level to play next.</summary>
+    public Sprite NextBeacon { get; }
 
     /// <summary>The map's water, deep at the bottom and lighter toward the surface at the top; stretched over the map.</summary>
     public Texture Water { get; }

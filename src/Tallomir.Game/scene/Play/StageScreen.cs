@@ -42,22 +42,24 @@ public static class StageScreen
             }
         });
         SceneObject header = kit.Anchored("StageHeader", screen, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1100f, 220f));
-        kit.TextAt("StageTitle", header, 0f, 40f, 1100f, 80f, "Choose a stage", 64f, Theme.Body, bold: true);
-        kit.TextAt("StageHint", header, 0f, 122f, 1100f, 40f, "Stars from your levels open the stages further up", 30f, Theme.Caption);
+        DisplayTitle.At(kit, "StageTitle", header, new RectangleF(0f, 34f, 1100f, 90f), "Choose a stage", 72f, Theme.Title);
+        kit.TextAt("StageHint", header, 0f, 124f, 1100f, 40f, "Stars from your levels open the stages further up", 30f, Theme.Body);
         BuildStarTotal(kit, screen);
 
         SceneObject parent = kit.Centred("MainStageParent", screen, new Vector2(0f, -50f), new Vector2(1800f, CardHeight));
         MapArt art = MapArt.Shared;
+        MainLevelManager? stagesOnScreen = null;
         MainLevelManager stages = screen.Add(new MainLevelManager
         {
             HowManyStageYouWant = Names.Length,
-            MainStageBtnPrefab = new Template(ButtonTemplate, _ => BuildButton(kit)),
+            MainStageBtnPrefab = new Template(ButtonTemplate, _ => BuildButton(kit, () => stagesOnScreen)),
             MainStageParent = parent,
             MainBgSpriteByStage = [.. Enumerable.Range(0, Names.Length).Select(stage => art.Stages[Math.Max(0, MapArt.StageCards - 1 - stage)])],
             MainNameByStage = Names,
             requiredstartounlock = Requirements,
             ButtonSpacing = CardWidth + 40f,
         });
+        stagesOnScreen = stages;
         screen.SetActive(false);
         return stages;
     }
@@ -73,30 +75,39 @@ public static class StageScreen
 
     /// <summary>
     /// A stage card: the name (child 0), the padlock (child 1), the requirement (child 2), the levels
-    /// it holds (child 3) and, once open, the stars earned in it (child 4).
+    /// it holds (child 3), once open the stars earned in it (child 4), and a badge counting its bonus
+    /// levels. The card's picture carries its own shadow below the face.
     /// </summary>
-    private static SceneObject BuildButton(ScreenKit kit)
+    private static SceneObject BuildButton(ScreenKit kit, Func<MainLevelManager?> stages)
     {
         SceneObject card = kit.Scene.Create(ButtonTemplate);
         card.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardHeight));
         card.Add(new Image { Color = Color.White });
         Button button = card.Add<Button>();
         // A locked card stays solid, only darker; its padlock says why.
-        button.Colors = SelectableColors.Default with { Disabled = new Color(120, 120, 130) };
+        button.Colors = SelectableColors.Default with { Disabled = new Color(110, 110, 124) };
 
-        SceneObject name = kit.At("StageName", card, 12f, 22f, CardWidth - 24f, 60f);
-        kit.Text(name, "", 38f, Palette.Foam, bold: true);
-        kit.Picture(kit.At("StageLock", card, (CardWidth - 128f) / 2f, 160f, 128f, 128f), MapArt.Shared.Lock);
-        SceneObject requirement = kit.At("StageRequirement", card, 20f, 310f, CardWidth - 40f, 96f);
-        kit.Panel(requirement, Palette.Ink.WithAlpha(0.8f));
-        Label need = kit.Text(kit.Filling("StageRequirementText", requirement, 10f), "", 28f, Palette.Foam, wrap: true);
+        SceneObject name = kit.At("StageName", card, 12f, 24f, CardWidth - 24f, 60f);
+        kit.Text(name, "", 40f, Palette.Foam, bold: true);
+        kit.Picture(kit.At("StageLock", card, (CardWidth - 128f) / 2f, 186f, 128f, 128f), MapArt.Shared.Lock);
+        SceneObject requirement = kit.At("StageRequirement", card, 18f, 326f, CardWidth - 36f, 92f);
+        kit.Panel(requirement, Palette.Ink.WithAlpha(0.88f));
+        kit.Picture(kit.At("StageRequirementStar", requirement, 14f, 22f, 48f, 48f), kit.Art.Star);
+        Label need = kit.Text(kit.At("StageRequirementText", requirement, 68f, 6f, CardWidth - 36f - 80f, 80f), "", 28f, Theme.Title, wrap: true);
         need.Bold = true;
-        kit.TextAt("StageLevels", card, 12f, 82f, CardWidth - 24f, 40f, "", 28f, Theme.Body);
+        kit.TextAt("StageLevels", card, 12f, 84f, CardWidth - 24f, 40f, "", 28f, Theme.Body);
 
-        SceneObject earned = kit.At("StageStars", card, 50f, 180f, CardWidth - 100f, 84f);
-        kit.Panel(earned, Palette.Ink.WithAlpha(0.7f));
+        SceneObject earned = kit.At("StageStars", card, 50f, 200f, CardWidth - 100f, 84f);
+        kit.Panel(earned, Palette.Ink.WithAlpha(0.75f));
         kit.Picture(kit.At("StageStarsIcon", earned, 16f, 14f, 56f, 56f), kit.Art.Star);
         kit.TextAt("StageStarsText", earned, 80f, 0f, CardWidth - 196f, 84f, "", 36f, Theme.Title, TextAnchor.MiddleCenter, bold: true);
+
+        SceneObject badge = kit.At("StageBonus", card, (CardWidth - BadgeWidth) / 2f, 130f, BadgeWidth, 44f);
+        kit.Panel(badge, Color.Lerp(Palette.Orchid, Palette.Ink, 0.35f));
+        Label bonus = kit.Text(kit.Filling("StageBonusText", badge), "", 24f, Palette.Foam, bold: true);
+        card.Add(new StageBonusBadge { Stages = stages, Text = bonus });
         return card;
     }
+
+    private const float BadgeWidth = 210f;
 }
