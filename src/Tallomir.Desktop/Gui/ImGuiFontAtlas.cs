@@ -22,10 +22,17 @@ internal static class ImGuiFontAtlas
     /// <summary>How many atlas pixels a GUI unit of Inter gets: enough for a GUI drawn at twice its size.</summary>
     public const float Oversampling = 2f;
 
+    /// <summary>Height of the console's lines, GUI units: ImGui's own monospaced font at one and a half times its 13-pixel design.</summary>
+    public const float LinesSize = 13f * 1.5f;
+
+    /// <summary>ImGui's built-in monospaced font, for log lines, so columns of figures and names line up; valid once <see cref="Build"/> ran.</summary>
+    public static ImFontPtr Lines { get; private set; }
+
     /// <summary>Builds the current context's atlas and returns its texture, which the caller unloads; needs the window.</summary>
     public static unsafe Texture2D Build(ImGuiIOPtr io)
     {
         float fontSize = AddFont(io.Fonts);
+        Lines = AddLinesFont(io.Fonts);
         ImGuiStylePtr style = ImGui.GetStyle();
         style.FramePadding = style.FramePadding with { Y = (GuiMetrics.TitleBarHeight - fontSize) / 2f };
         io.Fonts.GetTexDataAsRGBA32(out byte* pixels, out int width, out int height);
@@ -35,6 +42,27 @@ internal static class ImGuiFontAtlas
         io.Fonts.SetTexID((IntPtr)texture.Id);
         io.Fonts.ClearTexData();
         return texture;
+    }
+
+    // The built-in font is drawn in whole pixels: rasterised at three times its design, every design
+    // pixel is a block of atlas pixels, so it stays square-edged when drawn at the lines' size.
+    private static unsafe ImFontPtr AddLinesFont(ImFontAtlasPtr fonts)
+    {
+        ImFontConfigPtr config = ImGuiNative.ImFontConfig_ImFontConfig();
+        try
+        {
+            config.SizePixels = 13f * 3f;
+            config.OversampleH = 1;
+            config.OversampleV = 1;
+            config.PixelSnapH = true;
+            ImFontPtr font = fonts.AddFontDefault(config);
+            font.Scale = LinesSize / config.SizePixels;
+            return font;
+        }
+        finally
+        {
+            config.Destroy();
+        }
     }
 
     // Returns the pixel size of the font added.

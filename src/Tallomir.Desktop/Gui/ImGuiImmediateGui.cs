@@ -63,6 +63,7 @@ internal sealed class ImGuiImmediateGui : IImmediateGui
         ImGui.Begin(WindowName(id, title), WindowFlags);
         windowPosition = ImGui.GetWindowPos();
         windowSize = ImGui.GetWindowSize();
+        DropShadow();
         cursorAfterScrollView = null;
         RectangleF shown;
         bool balanced;
@@ -129,7 +130,9 @@ internal sealed class ImGuiImmediateGui : IImmediateGui
         nesting.RequireInWindow("A label");
         KeepInRow();
         ImGui.PushStyleColor(ImGuiCol.Text, new Vector4(color.R, color.G, color.B, color.A) / 255f);
+        ImGui.PushFont(ImGuiFontAtlas.Lines);
         ImGui.TextUnformatted(text);
+        ImGui.PopFont();
         ImGui.PopStyleColor();
     }
 
@@ -184,6 +187,11 @@ internal sealed class ImGuiImmediateGui : IImmediateGui
 
     private static bool Same(Vector2 a, Vector2 b) =>
         MathF.Abs(a.X - b.X) <= SamePlace && MathF.Abs(a.Y - b.Y) <= SamePlace;
+
+    // Behind every window: a dark rounded copy of it, dropped down and right, so it stands off the game.
+    private void DropShadow() =>
+        ImGui.GetBackgroundDrawList().AddRectFilled(
+            windowPosition + GuiStyle.ShadowDrop, windowPosition + windowSize + GuiStyle.ShadowDrop, GuiStyle.ShadowColor, ImGui.GetStyle().WindowRounding);
 
     private static void ShowTooltipIfHovered(string? tooltip)
     {

@@ -42,6 +42,7 @@ public sealed class ImGuiOverlay : IScreenOverlay, IPointerLayer, IDisposable
         io.NativePtr->IniFilename = null; // window places belong to the game, not to an imgui.ini
         io.BackendFlags |= ImGuiBackendFlags.RendererHasVtxOffset;
         ImGui.StyleColorsDark();
+        GuiStyle.Apply();
         atlas = ImGuiFontAtlas.Build(io);
         scene.Pointer.AddLayer(this);
     }
