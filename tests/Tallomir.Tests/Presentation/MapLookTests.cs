@@ -1,0 +1,57 @@
+using Tallomir.Game.Content.Play;
+using Tallomir.Game.Progress;
+using Tallomir.Platform.Scenes;
+using Tallomir.Platform.UI;
+using Tallomir.Tests.Game;
+using Tallomir.Tests.Harness;
+
+namespace Tallomir.Tests.Presentation;
+
+/// <summary>The level map's path follows the levels opened; each stage card counts its bonus levels.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class MapLookTests : GameStaticsTest
+{
+    [Fact]
+    public void ThePathShinesUpToTheLevelsOpenedAndStaysDimBeyond()
+    {
+        var world = new GameHarness();
+        world.OpenMap();
+        world.Step();
+        Image intoLevelTwo = world.Scene.FindByName("Trail1")!.Get<Image>()!;
+        Assert.Equal(MapTrail.Dim, intoLevelTwo.Color);
+
+        MyLevelManager map = world.Manager.alllevelmanager[0]!;
+        map.levelunlocked[1] = true;
+        map.LoadData();
+        world.Step();
+        Assert.Equal(MapTrail.Lit, intoLevelTwo.Color);
+        Assert.Equal(MapTrail.Dim, world.Scene.FindByName("Trail2")!.Get<Image>()!.Color);
+    }
+
+    [Theory]
+    [InlineData(0, "+3 bonus levels")]
+    [InlineData(4, "+3 bonus levels")]
+    public void AStageCardCountsTheBonusLevelsThatFollowItsLevels(int stage, string badge)
+    {
+        var world = new GameHarness();
+        world.SkipSplash();
+        world.Click("PlayButton");
+        world.Step(2);
+        SceneObject card = world.Scene.FindByName("MainStageParent")!.Transform.GetChild(stage).Owner;
+        Assert.Equal(badge, Find(card, "StageBonusText")?.Text);
+    }
+
+    private static Label? Find(SceneObject parent, string name)
+    {
+        foreach (Transform child in parent.Transform.Children)
+        {
+            Label? found = child.Owner.Name == name ? child.Owner.Get<Label>() : Find(child.Owner, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
