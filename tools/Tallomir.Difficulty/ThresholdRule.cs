@@ -12,8 +12,10 @@ namespace Tallomir.Difficulty;
 /// careful bot's wins and the level is marked, for its arrows, time or kinds need changing;</item>
 /// <item>two stars: what the careful bot reaches on 75 % of seeds;</item>
 /// <item>three stars: what the careful bot reaches on a share falling from 60 % to 30 %.</item>
-/// <item>each star's score at least <see cref="StarStep"/> above the one before, so the score bar's
-/// star markers stand apart.</item>
+/// <item>each star's score at least <see cref="MarkerGap"/> of the three-star score above the one
+/// before, so the score bar (whose full length is the three-star score) shows its star markers
+/// apart: two stars come down toward the clear score's side when it crowds three stars, and three
+/// stars go up only when the clear score leaves no room.</item>
 /// </list>
 /// </summary>
 internal static class ThresholdRule
@@ -30,8 +32,8 @@ internal static class ThresholdRule
     /// <summary>The share of seeds the careful bot earns two stars on.</summary>
     public const double CarefulTwoStars = 0.75;
 
-    /// <summary>The least step from one star's score to the next, as a share of the lower.</summary>
-    public const double StarStep = 0.05;
+    /// <summary>The least step from one star's score to the next, as a share of the three-star score.</summary>
+    public const double MarkerGap = 0.1;
 
     private const double CarelessClearsFirst = 0.85;
     private const double CarelessClearsLast = 0.35;
@@ -52,8 +54,9 @@ internal static class ThresholdRule
         int floor = noAim.Count == 0 || !keepNoAimOut ? 1 : AboveAllBut(noAim, NoAimClears);
         int wanted = careless.Count == 0 ? ceiling : ReachedBy(careless, Lerp(CarelessClearsFirst, CarelessClearsLast, placeInStage));
         int clear = Math.Min(Math.Max(wanted, floor), ceiling);
-        int two = Math.Max(StepAbove(clear), ReachedBy(careful, CarefulTwoStars));
-        int three = Math.Max(StepAbove(two), ReachedBy(careful, Lerp(CarefulThreeStarsFirst, CarefulThreeStarsLast, placeInStage)));
+        int two = Math.Max(clear + 1, ReachedBy(careful, CarefulTwoStars));
+        int three = Math.Max(two + 1, ReachedBy(careful, Lerp(CarefulThreeStarsFirst, CarefulThreeStarsLast, placeInStage)));
+        (two, three) = SpreadMarkers(clear, two, three);
         bool heldBack = careful.Count(trial => !trial.TargetsMet) > careful.Count * (1 - CarefulClears);
         return new Suggestion(clear, two, three, floor <= ceiling, heldBack);
     }
@@ -78,7 +81,21 @@ internal static class ThresholdRule
     private static int[] Descending(IReadOnlyList<TrialResult> trials) =>
         [.. trials.Select(trial => trial.TargetsMet ? trial.Points : -1).OrderDescending()];
 
-    private static int StepAbove(int score) => score + Math.Max(1, (int)Math.Ceiling(score * StarStep));
+    /// <summary>
+    /// Two and three stars moved the least so that both gaps are at least <see cref="Gap"/> of three
+    /// stars: three stars rises only while the clear score leaves less than two gaps below it.
+    /// </summary>
+    public static (int Two, int Three) SpreadMarkers(int clear, int two, int three)
+    {
+        while (three - clear < 2 * Gap(three))
+        {
+            three++;
+        }
+
+        return (Math.Clamp(two, clear + Gap(three), three - Gap(three)), three);
+    }
+
+    private static int Gap(int three) => Math.Max(1, (int)Math.Ceiling(three * MarkerGap));
 
     private static double Lerp(double from, double to, double t) => from + (to - from) * Math.Clamp(t, 0, 1);
 }

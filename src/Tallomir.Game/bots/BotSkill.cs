@@ -11,8 +11,8 @@ public sealed record BotSkill(double AimErrorDegrees, double ReactionSeconds)
     /// <summary>A careful player: a steady hand and a calm pace.</summary>
     public static BotSkill Careful { get; } = new(1.0, 0.8);
 
-    /// <summary>A careless player: quick to shoot, loose in the aim.</summary>
-    public static BotSkill Careless { get; } = new(5.0, 0.6);
+    /// <summary>A careless player: loose in the aim and slow to notice where the fish went, never quicker than a careful one.</summary>
+    public static BotSkill Careless { get; } = new(6.0, 1.0);
 
     /// <summary>A perfect eye with no delay, for checking the solver itself.</summary>
     public static BotSkill Perfect { get; } = new(0.0, 0.0);

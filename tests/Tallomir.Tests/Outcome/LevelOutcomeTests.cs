@@ -10,14 +10,14 @@ namespace Tallomir.Tests.Outcome;
 [Collection(GameStaticsCollection.Name)]
 public sealed class LevelOutcomeTests : GameStaticsTest
 {
-    // Level 1: minimum 26, two stars from 54, three from 57.
+    // Level 1: minimum 26, two stars from 50, three from 56.
     [Theory]
     [InlineData(25, 0)]
     [InlineData(26, 1)]
-    [InlineData(53, 1)]
-    [InlineData(54, 2)]
-    [InlineData(56, 2)]
-    [InlineData(57, 3)]
+    [InlineData(49, 1)]
+    [InlineData(50, 2)]
+    [InlineData(55, 2)]
+    [InlineData(56, 3)]
     public void TheVerdictAtTheThresholdsGivesItsStarsOrAFailure(int points, int stars)
     {
         var world = new GameHarness();
