@@ -59,6 +59,21 @@ public sealed class ArrowFunction : Behaviour
     /// <summary>Caches the body the bow has just given the arrow.</summary>
     public void GiveMerbRef() => rb2d = Owner.Get<Rigidbody>();
 
+    /// <summary>Every field back as a new arrow has it, for a spent arrow that is nocked again.</summary>
+    public void Refit()
+    {
+        ad = null;
+        currentpower = ArrowModes.Normal;
+        shootedhit = false;
+        ArrowEffect = null;
+        ArrowHead = null;
+        CoinPrefab = null;
+        rb2d = null;
+        feel = null;
+        shaken = false;
+        strikePoint = Vector2.Zero;
+    }
+
     protected override void OnCreate()
     {
         ArrowEffect ??= Scene.Templates.Load(BlastAreaTemplateName);

@@ -108,6 +108,10 @@ public sealed partial class ArrowRotate
             return;
         }
 
+        // The watcher reads its arrows' hit flags after they are gone, so they must stay the destroyed arrows.
+        B_arrow1!.Recyclable = false;
+        B_arrow2!.Recyclable = false;
+        B_arrow3!.Recyclable = false;
         watcher.af = [.. new[] { B_arrow1, B_arrow2, B_arrow3 }.Select(nocked => nocked!.Get<ArrowFunction>()).OfType<ArrowFunction>()];
         watcher.GetCall = true;
     }

@@ -68,7 +68,7 @@ internal sealed class PhysicsBody
         }
 
         collider.Id = collider.Scene.Physics.NextColliderId();
-        PhysicsBody host = Find(collider.Owner) ?? new PhysicsBody(collider.Scene.Physics, collider.Owner);
+        PhysicsBody host = HostOf(collider.Owner);
         collider.Host = host;
         host.colliders.Add(collider);
         host.BuildFixture(collider);
@@ -83,7 +83,7 @@ internal sealed class PhysicsBody
             return;
         }
 
-        PhysicsBody host = Find(owner) ?? new PhysicsBody(rigidbody.Scene.Physics, owner);
+        PhysicsBody host = HostOf(owner);
         if (host.Rigidbody is not null)
         {
             throw new InvalidOperationException($"'{owner.Name}' already has a Rigidbody; an object has at most one.");
@@ -337,11 +337,64 @@ internal sealed class PhysicsBody
 
         IsRemoved = true;
         physics.Unregister(this);
+        if (Owner.IsRecycling)
+        {
+            foreach (Collider collider in colliders)
+            {
+                RemoveFixture(collider, keepSpare: true);
+            }
+        }
+
         physics.World.Remove(Body);
         foreach (Collider collider in colliders)
         {
             physics.Ledger.Forget(collider);
         }
+    }
+
+    /// <summary>The object's live body; a body its recycled object had before comes back as a new one would be made.</summary>
+    private static PhysicsBody HostOf(SceneObject owner)
+    {
+        PhysicsBody? found = Find(owner);
+        if (found is null)
+        {
+            return new PhysicsBody(owner.Scene.Physics, owner);
+        }
+
+        if (found.IsRemoved)
+        {
+            found.Revive();
+        }
+
+        return found;
+    }
+
+    /// <summary>Back into the world as the constructor makes a body: static, still, at the object's placement, without fixtures.</summary>
+    private void Revive()
+    {
+        Transform transform = Owner.Transform;
+        syncedStamp = -1;
+        syncedPosition = transform.Position;
+        syncedRotation = transform.Rotation;
+        builtScale = transform.LossyScale;
+        builtLayer = CollisionMatrix.LayerOf(Owner);
+        positionBeforeStep = default;
+        colliders.Clear();
+        Rigidbody = null;
+        IsRemoved = false;
+
+        // Aether reaches the world's broad phase from these setters, so the body goes back in first (without fixtures, so with no proxies).
+        physics.World.Add(Body);
+        Body.BodyType = BodyType.Static;
+        Body.IsBullet = false;
+        Body.FixedRotation = false;
+        Body.IgnoreGravity = false;
+        Body.LinearDamping = 0f;
+        Body.AngularDamping = 0f;
+        Body.ResetDynamics();
+        Body.SetTransform(syncedPosition.ToAether(), syncedRotation * AetherVectors.DegreesToRadians);
+        Body.Enabled = ShouldBeEnabled;
+        physics.Register(this);
     }
 
     private static PhysicsBody? Find(SceneObject owner)

@@ -192,4 +192,12 @@ public abstract class Behaviour : Component
     }
 
     protected override void OnEnabledChanged() => Scene.RefreshActivation(this);
+
+    internal override void Revive(bool builtEnabled)
+    {
+        base.Revive(builtEnabled);
+        IsCreated = false;
+        IsActivated = false;
+        IsStarted = false;
+    }
 }

@@ -36,6 +36,9 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => Owner = owner;
 
+    /// <summary>Puts a recycled component's enabled flag back as built, without the change callback: it is not attached yet.</summary>
+    internal virtual void Revive(bool builtEnabled) => enabled = builtEnabled;
+
     /// <summary>Runs right after the component joins its object, before any behaviour callback.</summary>
     protected internal virtual void OnAttached()
     {

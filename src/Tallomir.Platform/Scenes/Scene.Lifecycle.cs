@@ -8,6 +8,7 @@ public sealed partial class Scene
 
     internal void OnComponentAdded(Component component)
     {
+        addLog?.Add(component);
         if (component is not Behaviour behaviour)
         {
             return;
@@ -202,6 +203,8 @@ public sealed partial class Scene
             EndBehaviours(sceneObject);
         }
 
+        MarkRecycled(subtree);
+
         target.Transform.Detach();
         foreach (SceneObject sceneObject in subtree)
         {
@@ -221,6 +224,7 @@ public sealed partial class Scene
             }
         }
 
+        KeepRecycled(subtree);
         objectLists.Return(subtree);
     }
 

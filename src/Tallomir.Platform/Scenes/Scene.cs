@@ -133,8 +133,8 @@ public sealed partial class Scene
         SceneObject copy;
         using (BeginConstruction())
         {
-            copy = template.Build(this);
-            copy.Name = template.Name + "(Clone)";
+            copy = template.Recycles ? BuildRecycling(template) : template.Build(this);
+            copy.Name = template.CopyName;
             if (parent is not null)
             {
                 copy.Transform.SetParent(parent.Transform, keepWorldPlacement: false);

@@ -51,6 +51,19 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// Whether this copy of a recycling template may come back as a later copy once destroyed (true
+    /// by default). Code that goes on reading a copy after its destruction turns it off, so the
+    /// object it reads stays the destroyed one.
+    /// </summary>
+    public bool Recyclable { get; set; } = true;
+
+    /// <summary>Set on the root of a recycling template's copy: what its builder made.</summary>
+    internal CopyParts? Copy { get; set; }
+
+    /// <summary>True while this object is being destroyed to be kept for a later copy.</summary>
+    internal bool IsRecycling { get; set; }
+
     /// <summary>Shows or hides the object and its subtree; activation callbacks run at once.</summary>
     public void SetActive(bool active)
     {
@@ -158,6 +171,24 @@ public sealed class SceneObject
 
         return null;
     }
+
+    /// <summary>Puts the object's own values back as <paramref name="part"/> says, alive, active as built and without components.</summary>
+    internal void Revive(in CopyParts.Part part)
+    {
+        IsDestroyed = false;
+        IsBeingDestroyed = false;
+        IsRecycling = false;
+        SurvivesSceneLoad = false;
+        Name = part.Name;
+        Tag = part.Tag;
+        Layer = part.Layer;
+        activeSelf = part.ActiveSelf;
+        ActiveInHierarchy = part.ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
+        components.Clear();
+    }
+
+    /// <summary>Puts back a component this object had as built; its callbacks run later, when it is attached again.</summary>
+    internal void Reappend(Component component) => components.Add(component);
 
     public override string ToString() => Name;
 }

@@ -215,6 +215,28 @@ public sealed class Transform
         Owner.Scene.OnParentChanged(Owner);
     }
 
+    /// <summary>Puts a recycled object's transform back as built: under <paramref name="parent"/> (null: a root), no children, the given local placement.</summary>
+    internal void Revive(Transform? parent, Vector2 position, float rotation, Vector2 scale)
+    {
+        children.Clear();
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        worldStamp = -1;
+        inverseStamp = -1;
+        Parent = parent;
+        if (parent is null)
+        {
+            Owner.Scene.AddRoot(Owner);
+        }
+        else
+        {
+            parent.children.Add(this);
+        }
+
+        Touch();
+    }
+
     /// <summary>Takes this transform out of its parent's children or the scene's roots.</summary>
     internal void Detach()
     {

@@ -38,7 +38,30 @@ public static partial class BowBuilder
         scene.Create("Head", arrow).Transform.LocalPosition = new Vector2(TipX, 0f);
         scene.Create("Nock", arrow).Transform.LocalPosition = new Vector2(NockX, 0f);
         return arrow;
-    });
+    }, spent => RefitArrow(spent, picture, sortingLayer));
+
+    /// <summary>Puts a spent arrow's components back as <see cref="ArrowTemplate"/> builds them, for its next shot.</summary>
+    private static void RefitArrow(SceneObject arrow, Sprite picture, string sortingLayer)
+    {
+        SpriteRenderer look = arrow.Get<SpriteRenderer>()!;
+        look.Sprite = picture;
+        look.Color = Color.White;
+        look.FlipX = false;
+        look.FlipY = false;
+        look.Flash = 0f;
+        look.SortingLayer = sortingLayer;
+        look.OrderInLayer = ArrowOrder;
+        BoxCollider hit = arrow.Get<BoxCollider>()!;
+        hit.Size = ArrowHitSize;
+        hit.Offset = new Vector2(TipX - ArrowHitSize.X / 2f, 0f);
+        hit.IsTrigger = false;
+        AudioChannel sound = arrow.Get<AudioChannel>()!;
+        sound.Clip = GameSounds.Shared.ArrowHit;
+        sound.Volume = 1f;
+        sound.Loop = false;
+        sound.Mute = false;
+        arrow.Get<ArrowFunction>()!.Refit();
+    }
 
     /// <summary>How far up an arrow of the fan turned by <paramref name="degrees"/> sits, so that the three nocks meet on the string.</summary>
     private static float FanRise(float degrees) => -NockX * MathF.Sin(degrees * MathF.PI / 180f);
