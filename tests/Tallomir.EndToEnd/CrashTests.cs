@@ -160,12 +160,10 @@ public sealed class CrashTests : IDisposable
         return rated;
     }
 
-    private static readonly object GameStatics = new();
-
     // The game's accessors are static: one folder at a time goes through them.
     private static void WithGameStore(string folder, Action<ISettingsStore> use)
     {
-        lock (GameStatics)
+        lock (GameStatics.Lock)
         {
             using SqliteSettingsStore store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), _ => { });
             InGameData.Install(store, new Logger(), CipherSettings.Defaults);

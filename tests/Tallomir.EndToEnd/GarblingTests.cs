@@ -126,6 +126,14 @@ public sealed class GarblingTests : IDisposable
     private string[] WriteTemplate()
     {
         Directory.CreateDirectory(Template);
+        lock (GameStatics.Lock)
+        {
+            return WriteTemplateKeys();
+        }
+    }
+
+    private string[] WriteTemplateKeys()
+    {
         using var store = SqliteSettingsStore.Open(Path.Combine(Template, DataFolder.SettingsFileName), _ => { });
         InGameData.Install(store, new Logger(), CipherSettings.Defaults);
         foreach (MethodInfo setter in typeof(InGameData).GetMethods(BindingFlags.Public | BindingFlags.Static).Where(method => method.Name.StartsWith("Set", StringComparison.Ordinal)))

@@ -38,23 +38,47 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         9.8  quit
         """;
 
+    // The second bonus level, eight smart arrows let go straight ahead: they find enough fish for a clear.
+    private const string BonusTwoWithSmartArrows = """
+        6.5  click PlayButton
+        6.8  click 0
+        7.0  click B2
+        8.6  click smartimg
+        """;
+
+    // A blast arrow down into the shoal of the second bonus level, caught as it bursts.
+    private const string BlastScript = """
+        6.5  click PlayButton
+        6.8  click 0
+        7.0  click B2
+        8.6  click blastimg
+        9.0  press  0.71 0.44
+        9.1  move   0.77 0.46
+        9.3  release 0.77 0.46
+        9.9  screenshot shots/moment.png
+        10.1 quit
+        """;
+
     private readonly string folder = Directory.CreateTempSubdirectory("tallomir-window-").FullName;
 
-    public static TheoryData<string, string, string> Moments => new()
+    public static TheoryData<string, string, string, MomentStore> Moments => new()
     {
-        { "the main menu after the splash", "6.5 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Menu },
-        { "the stage screen", "6.5 click PlayButton\n6.8 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Stages },
-        { "the level map of the first stage", "6.5 click PlayButton\n6.8 click 0\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Map },
-        { "level 1 with an arrow in flight", LevelOneScript + Shot, MomentSignatures.LevelOne },
-        { "level 1 with the leave dialog after Escape", LevelOneScript + "\n9.6 key Escape\n10.0 screenshot shots/moment.png\n10.2 quit\n", MomentSignatures.LeaveDialog },
-        { "level 1 paused", LevelOneScript + "\n9.6 click pauseButton\n10.0 screenshot shots/moment.png\n10.2 quit\n", MomentSignatures.Pause },
-        { "the result after a loss", LossScript(), MomentSignatures.Loss },
-        { "the shop", "6.5 click ShopButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Shop },
-        { "the settings", "6.5 click SettingsButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Settings },
-        { "the more-games panel", "6.5 click MoreGamesButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.MoreGames },
-        { "the quit question", "6.5 click QuitButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.QuitQuestion },
-        { "the console over the menu", "6.5 key BackQuote\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Console },
-        { "level 1 with the laser and the shield up", LevelOnePowersScript, MomentSignatures.LaserAndShield },
+        { "the main menu after the splash", "6.5 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Menu, MomentStore.Fresh },
+        { "the stage screen", "6.5 click PlayButton\n6.8 screenshot shots/moment.png\n7.0 quit\n", MomentSignatures.Stages, MomentStore.Fresh },
+        { "the level map of the first stage", "6.5 click PlayButton\n6.8 click 0\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Map, MomentStore.Fresh },
+        { "level 1 with an arrow in flight", LevelOneScript + Shot, MomentSignatures.LevelOne, MomentStore.Fresh },
+        { "level 1 with the leave dialog after Escape", LevelOneScript + "\n9.6 key Escape\n10.0 screenshot shots/moment.png\n10.2 quit\n", MomentSignatures.LeaveDialog, MomentStore.Fresh },
+        { "level 1 paused", LevelOneScript + "\n9.6 click pauseButton\n10.0 screenshot shots/moment.png\n10.2 quit\n", MomentSignatures.Pause, MomentStore.Fresh },
+        { "the result after a loss", LossScript(), MomentSignatures.Loss, MomentStore.Fresh },
+        { "the shop", "6.5 click ShopButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Shop, MomentStore.Fresh },
+        { "the settings", "6.5 click SettingsButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Settings, MomentStore.Fresh },
+        { "the more-games panel", "6.5 click MoreGamesButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.MoreGames, MomentStore.Fresh },
+        { "the quit question", "6.5 click QuitButton\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.QuitQuestion, MomentStore.Fresh },
+        { "the console over the menu", "6.5 key BackQuote\n7.0 screenshot shots/moment.png\n7.2 quit\n", MomentSignatures.Console, MomentStore.Fresh },
+        { "level 1 with the laser and the shield up", LevelOnePowersScript, MomentSignatures.LaserAndShield, MomentStore.Fresh },
+        { "the result after a win", BonusWinScript(), MomentSignatures.Win, MomentStore.Stocked },
+        { "a blast arrow bursting in a shoal", BlastScript, MomentSignatures.Blast, MomentStore.Stocked },
+        { "the options", "6.5 click SettingsButton\n7.0 click SettingsOptionsButton\n7.5 screenshot shots/moment.png\n7.7 quit\n", MomentSignatures.Options, MomentStore.Fresh },
     };
 
     [WindowFact]
@@ -72,8 +96,9 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
 
     [WindowTheory]
     [MemberData(nameof(Moments))]
-    public void AScriptedMomentLooksAsStored(string moment, string script, string signature)
+    public void AScriptedMomentLooksAsStored(string moment, string script, string signature, MomentStore store)
     {
+        MomentStores.Prepare(Path.Combine(folder, "data"), store);
         File.WriteAllText(Path.Combine(folder, "play.txt"), script);
 
         // Sound stays on: where there is no sound card the game says so in its own one line.
@@ -98,6 +123,18 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         }
 
         return script.Append("\n25.0 screenshot shots/moment.png\n25.2 quit\n").ToString();
+    }
+
+    private static string BonusWinScript()
+    {
+        var script = new System.Text.StringBuilder(BonusTwoWithSmartArrows);
+        for (int i = 0; i < 8; i++)
+        {
+            float at = 9f + (0.8f * i);
+            script.Append(FormattableString.Invariant($"\n{at:0.0} press 0.71 0.44\n{at + 0.1f:0.0} move 0.79 0.40\n{at + 0.3f:0.0} release 0.79 0.40"));
+        }
+
+        return script.Append("\n19.5 screenshot shots/moment.png\n19.7 quit\n").ToString();
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -45,7 +45,7 @@ public static partial class GameScene
         (SceneObject root, SceneObject card, Label title) = kit.Dialog(nameof(GameManager.GameoverScreen), canvas, new Vector2(ResultWidth, 700f), GameManager.FailedStatus);
         title.Owner.Name = nameof(GameManager.levelclearedstatus);
         title.Rect.SizeDelta = new Vector2(inner, 132f);
-        title.FontSize = 54f;
+        title.FontSize = 62f;
         manager.levelclearedstatus = title;
         manager.clearedStatusColor = Palette.Sunfish;
         manager.failedStatusColor = Palette.Coral;
