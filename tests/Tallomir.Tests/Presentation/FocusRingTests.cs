@@ -26,6 +26,8 @@ public sealed class FocusRingTests : GameStaticsTest
     [InlineData("main")]
     [InlineData("pausepanels")]
     [InlineData("GameoverScreen")]
+    [InlineData("AreYouSure")]
+    [InlineData("OptionsPanel")]
     public void TheArrowKeysReachEveryButtonOfTheScreen(string screenName)
     {
         Open(screenName);
@@ -106,9 +108,15 @@ public sealed class FocusRingTests : GameStaticsTest
 
     private void Open(string screenName)
     {
-        if (screenName == "main")
+        if (screenName is "main" or "OptionsPanel")
         {
             world.SkipSplash();
+            if (screenName == "OptionsPanel")
+            {
+                world.Click("SettingsButton");
+                world.StepSeconds(1f);
+                world.Click("SettingsOptionsButton");
+            }
         }
         else
         {
@@ -117,6 +125,10 @@ public sealed class FocusRingTests : GameStaticsTest
             if (screenName == "pausepanels")
             {
                 world.Click("pauseButton");
+            }
+            else if (screenName == "AreYouSure")
+            {
+                world.TapKey(Key.Escape);
             }
             else
             {
