@@ -61,6 +61,25 @@ public sealed class FocusRingTests : GameStaticsTest
         Assert.True(world.IsShown(opens), ShownNames());
     }
 
+    [Theory]
+    [InlineData("OptionsMasterDownButton")]
+    [InlineData("OptionsMasterUpButton")]
+    public void LeftAndRightStepAFocusedVolumeAndKeepTheFocusOnIt(string buttonName)
+    {
+        Open("OptionsPanel");
+        Button button = ButtonsShownUnder("OptionsPanel").Single(candidate => candidate.Owner.Name == buttonName);
+        Focus.FocusOn(button);
+        world.TapKey(Key.Left);
+        Assert.True(RingShown);
+
+        world.TapKey(Key.Left);
+        world.TapKey(Key.Left);
+        world.TapKey(Key.Right);
+
+        Assert.Equal(button, Focus.Current);
+        Assert.Equal("Master volume: 90 %", world.LabelOf("OptionsMasterCaption").Text);
+    }
+
     [Fact]
     public void TheRingHidesWhenTheMouseMovesAndComesBackWithTheNextKey()
     {
