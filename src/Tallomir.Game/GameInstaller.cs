@@ -57,6 +57,6 @@ public static class GameInstaller
     {
         Platform.UI.UiFocus focus = Platform.UI.UserInterface.Of(scene).Focus;
         focus.Paused = GameManager.inst is { } manager && Bots.PlayScene.FieldInPlay(manager, scene);
-        focus.Update(input);
+        focus.Update(input, scene.Time.UnscaledDeltaTime);
     }
 }

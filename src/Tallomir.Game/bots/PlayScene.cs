@@ -29,7 +29,8 @@ public static class PlayScene
         ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(scene);
         bool running = manager.isGameOn && IsShown(manager.start) && !Globals.isgameover && !Globals.GameComplete && scene.Time.TimeScale > 0f;
-        bool covered = IsShown(manager.GameoverScreen) || IsShown(manager.pausepanels) || IsShown(manager.StorePopUp) || IsShown(manager.instructionPanel);
+        bool covered = IsShown(manager.GameoverScreen) || IsShown(manager.pausepanels) || IsShown(manager.StorePopUp) || IsShown(manager.instructionPanel)
+            || IsShown(manager.AreYouSure);
         return running && !covered;
     }
 }

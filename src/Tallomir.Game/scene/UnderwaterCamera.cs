@@ -9,7 +9,7 @@ namespace Tallomir.Game.Content;
 
 /// <summary>
 /// The main camera of a scene under water: it draws everything but the "Water" layer, whose
-/// objects only mark the distortion's mask, scrolls with the arrow keys, shakes on a blast
+/// objects only mark the distortion's mask, scrolls with the arrow keys where asked, shakes on a blast
 /// (<see cref="ShakeCameraG"/>) with a margin past the backdrop (<see cref="ShakeMargin"/>) and, when the water effect is on, bends the picture where the mask
 /// band lies.
 /// </summary>
@@ -24,8 +24,9 @@ public static class UnderwaterCamera
     /// <summary>
     /// Adds the camera and the mask band from <paramref name="waterBottom"/> to <paramref name="surfaceTop"/>
     /// (world y), faded over <paramref name="surfaceFade"/> and <paramref name="floorFade"/> units at its edges.
+    /// Without <paramref name="arrowKeysScroll"/> the camera stays put: in the game the arrow keys are the bow's and the menus'.
     /// </summary>
-    public static Camera Add(Scene scene, Color background, bool waterEffect, float waterBottom, float surfaceTop, float surfaceFade, float floorFade)
+    public static Camera Add(Scene scene, Color background, bool waterEffect, float waterBottom, float surfaceTop, float surfaceFade, float floorFade, bool arrowKeysScroll = true)
     {
         scene.Layers.Define(WaterLayerIndex, DisplacementBehaviour.WaterLayer);
         SceneObject cameraObject = scene.Create("Main Camera");
@@ -33,7 +34,11 @@ public static class UnderwaterCamera
         var camera = cameraObject.Add(new Camera { OrthographicSize = 5f, Background = background, CullingMask = dry });
 
         // The scroll goes first, so the mask camera copies the place this frame's scroll left the camera at.
-        cameraObject.Add<CamScrollBehaviour>();
+        if (arrowKeysScroll)
+        {
+            cameraObject.Add<CamScrollBehaviour>();
+        }
+
         cameraObject.Add<CameraShake>();
         cameraObject.Add<ShakeCameraG>();
         SceneObject skirt = scene.Create("BackdropMargin");

@@ -7,7 +7,8 @@ namespace Tallomir.Platform.UI;
 
 /// <summary>
 /// The keyboard and gamepad's place in the UI: one focused button, walked with the arrow keys, the
-/// d-pad or the left stick and pressed with Enter or A. The buttons it can reach are the
+/// d-pad or the left stick (held, they repeat: <see cref="FocusSteps"/>) and pressed with Enter or A.
+/// Left and right change a focused <see cref="IFocusAdjustable"/> control instead of leaving it. The buttons it can reach are the
 /// interactable ones a press at their centre would reach, so a dialog hides whatever lies under it.
 /// A move goes to the nearest such button in that direction, measured between centres, with
 /// sideways distance counting double; with none that way the focus stays. The ring is
@@ -16,17 +17,14 @@ namespace Tallomir.Platform.UI;
 /// </summary>
 public sealed class UiFocus
 {
-    /// <summary>How far the stick must be pushed, 0..1, to count as one step; it must come back inside before the next.</summary>
-    public const float StickStep = 0.5f;
-
     // Sideways distance weighs this much more than distance along the move.
     private const float SidewaysWeight = 2f;
 
     private readonly UserInterface ui;
     private readonly List<UiDrawItem> items = [];
     private readonly List<(Button Button, RectangleF Rect)> candidates = [];
+    private readonly FocusSteps steps = new();
     private Vector2 lastPointer = new(float.NaN);
-    private bool stickOut;
     private bool visible;
 
     internal UiFocus(UserInterface ui) => this.ui = ui;
@@ -64,13 +62,16 @@ public sealed class UiFocus
     /// <summary>Puts the focus on <paramref name="button"/> without showing the ring.</summary>
     public void FocusOn(Button? button) => Current = button;
 
-    /// <summary>Reads the frame's keys, pad and pointer: moves, shows or hides the ring, or presses the focused button.</summary>
-    public void Update(InputState input)
+    /// <summary>
+    /// Reads the frame's keys, pad and pointer, <paramref name="seconds"/> of real time after the
+    /// last frame: moves, shows or hides the ring, adjusts or presses the focused button.
+    /// </summary>
+    public void Update(InputState input, float seconds)
     {
         ArgumentNullException.ThrowIfNull(input);
         bool pointerMoved = !float.IsNaN(lastPointer.X) && input.PointerPosition != lastPointer;
         lastPointer = input.PointerPosition;
-        Vector2? direction = StepOf(input);
+        Vector2? direction = steps.Next(input, seconds);
         if (Paused)
         {
             visible = false;
@@ -101,7 +102,11 @@ public sealed class UiFocus
             return;
         }
 
-        if (direction is { } step)
+        if (direction is { X: not 0f } sideways && Current?.Owner.Get<IFocusAdjustable>() is { } adjustable)
+        {
+            adjustable.Adjust((int)sideways.X);
+        }
+        else if (direction is { } step)
         {
             Current = Toward(Candidates(), from.Center, step) ?? Current;
         }
@@ -112,42 +117,6 @@ public sealed class UiFocus
     }
 
     private Vector2 ScreenCentre() => new Vector2(ui.Screen.Width, ui.Screen.Height) / 2f;
-
-    // One step a key press; the stick steps when pushed past StickStep and again only after coming back.
-    private Vector2? StepOf(InputState input)
-    {
-        if (input.GetKeyDown(Key.Up) || input.GetPadDown(PadButton.DpadUp))
-        {
-            return new Vector2(0f, -1f);
-        }
-
-        if (input.GetKeyDown(Key.Down) || input.GetPadDown(PadButton.DpadDown))
-        {
-            return new Vector2(0f, 1f);
-        }
-
-        if (input.GetKeyDown(Key.Left) || input.GetPadDown(PadButton.DpadLeft))
-        {
-            return new Vector2(-1f, 0f);
-        }
-
-        if (input.GetKeyDown(Key.Right) || input.GetPadDown(PadButton.DpadRight))
-        {
-            return new Vector2(1f, 0f);
-        }
-
-        Vector2 stick = input.PadStick;
-        bool pushed = MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) > StickStep;
-        bool stepped = pushed && !stickOut;
-        stickOut = pushed;
-        if (!stepped)
-        {
-            return null;
-        }
-
-        // The stick's y is up; the screen's is down.
-        return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, -MathF.Sign(stick.Y));
-    }
 
     private static Button? Toward(IReadOnlyList<(Button Button, RectangleF Rect)> all, Vector2 from, Vector2 step)
     {

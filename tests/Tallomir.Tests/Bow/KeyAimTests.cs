@@ -96,6 +96,18 @@ public sealed class KeyAimTests : BowTest
         Assert.Empty(World.InFlight);
     }
 
+    [Fact]
+    public void DrawingTheStringWithTheArrowKeysLeavesTheCameraWhereItIs()
+    {
+        AimLeftAtHalfStrength(World);
+        float cameraX = World.Scene.MainCamera!.Transform.Position.X;
+        World.SetKey(Key.Space, true);
+        World.SetKey(Key.Right, true);
+        World.Step(60);
+
+        Assert.Equal(cameraX, World.Scene.MainCamera.Transform.Position.X, 4);
+    }
+
     private static void AimLeftAtHalfStrength(GameHarness world)
     {
         world.PlayArrowLevel();

@@ -26,6 +26,8 @@ public sealed class FocusRingTests : GameStaticsTest
     [InlineData("main")]
     [InlineData("pausepanels")]
     [InlineData("GameoverScreen")]
+    [InlineData("AreYouSure")]
+    [InlineData("OptionsPanel")]
     public void TheArrowKeysReachEveryButtonOfTheScreen(string screenName)
     {
         Open(screenName);
@@ -57,6 +59,25 @@ public sealed class FocusRingTests : GameStaticsTest
         world.TapKey(Key.Enter);
         world.StepSeconds(1f);
         Assert.True(world.IsShown(opens), ShownNames());
+    }
+
+    [Theory]
+    [InlineData("OptionsMasterDownButton")]
+    [InlineData("OptionsMasterUpButton")]
+    public void LeftAndRightStepAFocusedVolumeAndKeepTheFocusOnIt(string buttonName)
+    {
+        Open("OptionsPanel");
+        Button button = ButtonsShownUnder("OptionsPanel").Single(candidate => candidate.Owner.Name == buttonName);
+        Focus.FocusOn(button);
+        world.TapKey(Key.Left);
+        Assert.True(RingShown);
+
+        world.TapKey(Key.Left);
+        world.TapKey(Key.Left);
+        world.TapKey(Key.Right);
+
+        Assert.Equal(button, Focus.Current);
+        Assert.Equal("Master volume: 90 %", world.LabelOf("OptionsMasterCaption").Text);
     }
 
     [Fact]
@@ -106,9 +127,15 @@ public sealed class FocusRingTests : GameStaticsTest
 
     private void Open(string screenName)
     {
-        if (screenName == "main")
+        if (screenName is "main" or "OptionsPanel")
         {
             world.SkipSplash();
+            if (screenName == "OptionsPanel")
+            {
+                world.Click("SettingsButton");
+                world.StepSeconds(1f);
+                world.Click("SettingsOptionsButton");
+            }
         }
         else
         {
@@ -117,6 +144,10 @@ public sealed class FocusRingTests : GameStaticsTest
             if (screenName == "pausepanels")
             {
                 world.Click("pauseButton");
+            }
+            else if (screenName == "AreYouSure")
+            {
+                world.TapKey(Key.Escape);
             }
             else
             {

@@ -48,6 +48,7 @@ public static partial class GameScene
     {
         SceneObject pause = kit.At(nameof(GameManager.pauseButton), start, HudMargin, HudTop, HudHeight, HudHeight);
         manager.pauseButton = kit.RoundButton(pause, kit.Art.Pause, Theme.HudPanel, () => manager.Pause());
+        start.Add(new PauseKey { Manager = manager });
 
         SceneObject badge = kit.At(nameof(GameManager.LevelBadge), start, HudMargin + HudHeight + 20f, HudTop, 200f, HudHeight);
         kit.Panel(badge, Theme.HudPanel);

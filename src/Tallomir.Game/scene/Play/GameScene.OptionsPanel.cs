@@ -50,7 +50,7 @@ public static partial class GameScene
     private static SceneObject OptionsRow(ScreenKit kit, SceneObject card, string name, int row, float width) =>
         kit.At(name, card, ScreenKit.DialogPadding, OptionsFirstRow + row * OptionsRowPitch, width, OptionsRowHeight);
 
-    /// <summary>A down button, the volume's caption and an up button across row <paramref name="row"/>.</summary>
+    /// <summary>A down button, the volume's caption and an up button across row <paramref name="row"/>; left and right on either button step the volume.</summary>
     private static void VolumeRow(ScreenKit kit, SceneObject card, string name, int row, string title, string key)
     {
         const float ButtonWidth = 96f;
@@ -67,7 +67,7 @@ public static partial class GameScene
             Set = percent => VolumeSettings.SetPercent(InGameData.Store, key, percent, scene.Audio),
         });
         caption.Text = stepper.CaptionFor(stepper.Percent());
-        kit.ButtonAt(name + "DownButton", card, ScreenKit.DialogPadding, top, ButtonWidth, OptionsRowHeight, "-", ButtonLook.Secondary, stepper.Down, 44f);
-        kit.ButtonAt(name + "UpButton", card, right, top, ButtonWidth, OptionsRowHeight, "+", ButtonLook.Secondary, stepper.Up, 44f);
+        kit.ButtonAt(name + "DownButton", card, ScreenKit.DialogPadding, top, ButtonWidth, OptionsRowHeight, "-", ButtonLook.Secondary, stepper.Down, 44f).Owner.Add(new VolumeStepperKeys { Stepper = stepper });
+        kit.ButtonAt(name + "UpButton", card, right, top, ButtonWidth, OptionsRowHeight, "+", ButtonLook.Secondary, stepper.Up, 44f).Owner.Add(new VolumeStepperKeys { Stepper = stepper });
     }
 }

@@ -44,7 +44,7 @@ public static partial class GameScene
     {
         scene.Rendering.DefineSortingLayers(
             BackdropSortingLayer, "Default", BasketBackSortingLayer, FishSortingLayer, BasketFrontSortingLayer, BowSortingLayer, EffectsSortingLayer, ScenerySortingLayer);
-        UnderwaterCamera.Add(scene, Palette.DeepWater, waterEffect, WaterBottom, SurfaceTop, WaterEdgeFade, WaterEdgeFade);
+        UnderwaterCamera.Add(scene, Palette.DeepWater, waterEffect, WaterBottom, SurfaceTop, WaterEdgeFade, WaterEdgeFade, arrowKeysScroll: false);
 
         SceneObject backdrop = scene.Create(nameof(GameManager.Background));
         manager.bgs = [.. art.Backdrops];
