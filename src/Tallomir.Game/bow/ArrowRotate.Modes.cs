@@ -73,10 +73,13 @@ public sealed partial class ArrowRotate
 
     public void REduceTLightcount(int n) => InGameData.SetLightningArrowCount(InGameData.GetLightningArrowCount() - n);
 
-    /// <summary>Takes from the stored smart-triple count; nothing adds to it and it may go below 0, since the hat-trick grants the mode without stock.</summary>
+    /// <summary>
+    /// Takes from the stored smart-triple count. Nothing adds to it, since the hat-trick grants the
+    /// mode without stock, so it stops at 0: a stored negative balance reads as a damaged counter.
+    /// </summary>
     public void REduceTSmartTripplecount(int n)
     {
-        InGameData.SetSmartTrippleArrowCount(InGameData.GetSmartTrippleArrowCount() - n);
+        InGameData.SetSmartTrippleArrowCount(Math.Max(0, InGameData.GetSmartTrippleArrowCount() - n));
         Manager?.setSmartTripplearrowCount();
         Manager?.ResetSmartTrippleArrowCount(true);
     }
@@ -84,7 +87,7 @@ public sealed partial class ArrowRotate
     /// <summary>Takes from the stored blast-triple count, like <see cref="REduceTSmartTripplecount"/>.</summary>
     public void REduceBlastTripplecount(int n)
     {
-        InGameData.SetBlastTrippleArrowCount(InGameData.GetBlastTrippleArrowCount() - n);
+        InGameData.SetBlastTrippleArrowCount(Math.Max(0, InGameData.GetBlastTrippleArrowCount() - n));
         Manager?.setBlastTripplearrowCount();
         Manager?.ResetBlastTrippleArrowCount(true);
     }

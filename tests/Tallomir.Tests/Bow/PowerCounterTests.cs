@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallomir.Game.Bow;
 using Tallomir.Game.Level;
+using Tallomir.Game.Progress;
 using Tallomir.Platform.Rendering;
 using Tallomir.Tests.Game;
 
@@ -62,6 +63,23 @@ public sealed class PowerCounterTests : BowTest
         Assert.Equal(ArrowModes.Normal, Globals.arrowmode);
         Assert.Equal(ArrowModes.Normal, Assert.Single(World.Nocked).Get<ArrowFunction>()!.currentpower);
         Assert.Equal(arrowsLeft, World.Manager.arrowcount);
+    }
+
+    [Theory]
+    [InlineData(1, ArrowModes.BlastTriple)]
+    [InlineData(0, ArrowModes.SmartTriple)]
+    public void AGiftedTripleShotWithoutStockLeavesItsCounterAtZeroWithoutAWarning(int gift, int mode)
+    {
+        World.PlayArrowLevel();
+        World.Manager.ActivateEggHitPower(gift);
+        World.Step();
+        Assert.Equal(mode, Globals.arrowmode);
+
+        World.Shoot(new Vector2(0.1f, 0f));
+
+        string key = mode == ArrowModes.BlastTriple ? InGameData.BlastTripplearrowcount : InGameData.SmartTripplearrowcount;
+        Assert.Equal(Aes.EncryptNumber(0), World.Installed.Store.GetString(key));
+        Assert.Equal(0, World.Installed.Warnings);
     }
 
     [Theory]
