@@ -8,6 +8,9 @@ namespace Tallomir.Platform.UI;
 /// </summary>
 public sealed class Button : Selectable
 {
+    /// <summary>The screen's main action: where the keyboard focus lands first when it has nowhere to be (<see cref="UiFocus"/>).</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>Run in order on every click; an exception in one is logged and the rest still run.</summary>
     public List<Action> ClickActions { get; } = [];
 

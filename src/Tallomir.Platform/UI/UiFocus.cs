@@ -10,6 +10,8 @@ namespace Tallomir.Platform.UI;
 /// d-pad or the left stick (held, they repeat: <see cref="FocusSteps"/>) and pressed with Enter or A.
 /// Left and right change a focused <see cref="IFocusAdjustable"/> control instead of leaving it. The buttons it can reach are the
 /// interactable ones a press at their centre would reach, so a dialog hides whatever lies under it.
+/// With nothing focused, the first key lands on the <see cref="Button.FocusFirst"/> button nearest the
+/// screen's centre, or on the nearest button when none is marked.
 /// A move goes to the nearest such button in that direction, measured between centres, with
 /// sideways distance counting double; with none that way the focus stays. The ring is
 /// <see cref="IsShown"/> only after a key or the pad was used, and hides again when the mouse
@@ -93,7 +95,7 @@ public sealed class UiFocus
         visible = true;
         if (RectOf(Current) is not { } from)
         {
-            Current = Nearest(Candidates(), ScreenCentre());
+            Current = FirstFocus(Candidates(), ScreenCentre());
             return;
         }
 
@@ -143,12 +145,21 @@ public sealed class UiFocus
         return best;
     }
 
-    private static Button? Nearest(IReadOnlyList<(Button Button, RectangleF Rect)> all, Vector2 point)
+    // The reachable main action nearest the centre, or with none the nearest button of all.
+    private static Button? FirstFocus(IReadOnlyList<(Button Button, RectangleF Rect)> all, Vector2 centre) =>
+        Nearest(all, centre, mainActionsOnly: true) ?? Nearest(all, centre, mainActionsOnly: false);
+
+    private static Button? Nearest(IReadOnlyList<(Button Button, RectangleF Rect)> all, Vector2 point, bool mainActionsOnly)
     {
         Button? best = null;
         float bestDistance = float.MaxValue;
         foreach ((Button button, RectangleF rect) in all)
         {
+            if (mainActionsOnly && !button.FocusFirst)
+            {
+                continue;
+            }
+
             float distance = Vector2.DistanceSquared(rect.Center, point);
             if (distance < bestDistance)
             {

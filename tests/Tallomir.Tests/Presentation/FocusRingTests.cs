@@ -42,6 +42,29 @@ public sealed class FocusRingTests : GameStaticsTest
     }
 
     [Theory]
+    [InlineData("main", "PlayButton")]
+    [InlineData("pausepanels", "ResumeButton")]
+    [InlineData("won", "Nextbtn")]
+    public void TheFirstKeyLandsOnTheScreensMainAction(string screenName, string buttonName)
+    {
+        if (screenName == "won")
+        {
+            world.StartLevel();
+            world.StepSeconds(1f);
+            world.ClearLevel();
+            world.StepSeconds(3f);
+        }
+        else
+        {
+            Open(screenName);
+        }
+
+        world.TapKey(Key.Down);
+
+        Assert.Equal(buttonName, Focus.Current?.Owner.Name);
+    }
+
+    [Theory]
     [InlineData("main", "PlayButton", "StageScreen")]
     [InlineData("main", "SettingsButton", "SettingController")]
     [InlineData("pausepanels", "MenuButton", "AreYouSure")]

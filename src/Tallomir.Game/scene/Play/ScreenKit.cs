@@ -75,6 +75,7 @@ internal sealed class ScreenKit(Scene scene, GameArt art)
         control.Add(new Image { Sprite = Art.Skin.ButtonFace, Border = UiSkin.ButtonBorder, Color = look.Fill });
         Button button = control.Add<Button>();
         button.Colors = Theme.ButtonStates;
+        button.FocusFirst = look == ButtonLook.Primary;
         Text(Filling(control.Name + "Label", control), caption, fontSize, look.Ink, bold: true);
         if (click is not null)
         {
