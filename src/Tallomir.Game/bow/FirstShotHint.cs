@@ -13,6 +13,9 @@ public sealed class FirstShotHint : Behaviour
 {
     public const string Text = "Drag back from the bow and let go";
 
+    /// <summary>The same for a player without a mouse, in smaller print under <see cref="Text"/>.</summary>
+    public const string KeysText = "Keys: hold Space, aim with the arrow keys, let go to shoot";
+
     /// <summary>Plain int: 1 once the player has shot an arrow; absent before.</summary>
     public const string ShotTakenKey = "FirstShotTaken";
 

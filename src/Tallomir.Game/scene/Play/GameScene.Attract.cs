@@ -27,9 +27,10 @@ public static partial class GameScene
 
     private static void BuildFirstShotHint(ScreenKit kit, SceneObject top, GameManager manager, AttractMode attract)
     {
-        SceneObject line = kit.Anchored("FirstShotHintLine", top, new Vector2(0.5f, 0.5f), new Vector2(120f, 300f), new Vector2(820f, 84f));
+        SceneObject line = kit.Anchored("FirstShotHintLine", top, new Vector2(0.5f, 0.5f), new Vector2(120f, 300f), new Vector2(820f, 124f));
         kit.Panel(line, Palette.Ink.WithAlpha(0.85f));
-        kit.Text(kit.Filling("FirstShotHintText", line, 12f), FirstShotHint.Text, 36f, Theme.Body);
+        kit.TextAt("FirstShotHintText", line, 0f, 12f, 820f, 56f, FirstShotHint.Text, 36f, Theme.Body);
+        kit.TextAt("FirstShotHintKeys", line, 0f, 72f, 820f, 38f, FirstShotHint.KeysText, 26f, Theme.Caption);
         line.SetActive(false);
         kit.Scene.Create(nameof(FirstShotHint)).Add(new FirstShotHint
         {
