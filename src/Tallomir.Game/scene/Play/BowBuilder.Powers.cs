@@ -40,11 +40,11 @@ public static partial class BowBuilder
         SceneObject bolt = scene.Create("LightningBolt" + number, bow);
         var core = bolt.Add(new LineRenderer { StartWidth = 0.08f, EndWidth = 0.05f, StartColor = Palette.Foam, EndColor = Color.Lerp(Palette.Foam, Palette.Sunfish, 0.5f), SortingLayer = sortingLayer, OrderInLayer = PowerOrder + 1 });
         bolt.Add<LightningBolt>();
-        Echo(scene, bolt, "BoltGlow", core, new LineRenderer { StartWidth = 0.34f, EndWidth = 0.22f, StartColor = Palette.Sunfish.WithAlpha(0.3f), EndColor = Palette.Gold.WithAlpha(0.22f), SortingLayer = sortingLayer, OrderInLayer = PowerOrder });
+        Echo(scene, bolt, "BoltGlow", core, new LineRenderer { StartWidth = 0.3f, EndWidth = 0.2f, StartColor = Color.Lerp(Palette.Foam, Palette.Sunfish, 0.35f).WithAlpha(0.32f), EndColor = Color.Lerp(Palette.Foam, Palette.Sunfish, 0.5f).WithAlpha(0.22f), SortingLayer = sortingLayer, OrderInLayer = PowerOrder });
         foreach ((int kink, float side) in (ReadOnlySpan<(int, float)>)[(3, 1f), (6, -1f)])
         {
             SceneObject fork = scene.Create("BoltFork", bolt);
-            fork.Add(new LineRenderer { StartWidth = 0.045f, EndWidth = 0.01f, StartColor = Palette.Foam, EndColor = Palette.Sunfish.WithAlpha(0.4f), SortingLayer = sortingLayer, OrderInLayer = PowerOrder + 1 });
+            fork.Add(new LineRenderer { StartWidth = 0.055f, EndWidth = 0.015f, StartColor = Palette.Foam, EndColor = Palette.SunGlow.WithAlpha(0.6f), SortingLayer = sortingLayer, OrderInLayer = PowerOrder + 1 });
             fork.Add(new BoltFork { Bolt = core, Kink = kink, Side = side, Seed = (number * 16) + kink });
         }
 
