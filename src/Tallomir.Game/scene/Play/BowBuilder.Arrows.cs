@@ -25,7 +25,7 @@ public static partial class BowBuilder
     /// <summary>The hitting part of an arrow, in its own frame: the front half, so an arrow sticks by its head.</summary>
     public static readonly Vector2 ArrowHitSize = new(BowPainter.ArrowLength / 2f, 0.09f);
 
-    private static Template ArrowTemplate(string name, Sprite picture, int layer, string sortingLayer) => new(name, scene =>
+    private static Template ArrowTemplate(string name, Sprite picture, BowPainter.ArrowLook look, int layer, string sortingLayer) => new(name, scene =>
     {
         SceneObject arrow = scene.Create(name);
         arrow.Tag = Tags.Arrow;
@@ -37,6 +37,7 @@ public static partial class BowBuilder
         arrow.Add<ArrowFlight>();
         scene.Create("Head", arrow).Transform.LocalPosition = new Vector2(TipX, 0f);
         scene.Create("Nock", arrow).Transform.LocalPosition = new Vector2(NockX, 0f);
+        Trail(scene, arrow, look, sortingLayer);
         return arrow;
     }, spent => RefitArrow(spent, picture, sortingLayer));
 
@@ -61,6 +62,15 @@ public static partial class BowBuilder
         sound.Loop = false;
         sound.Mute = false;
         arrow.Get<ArrowFunction>()!.Refit();
+    }
+
+    // Child 2, after the head and the nock: the streak behind a flying arrow, under the arrow itself.
+    private static void Trail(Scene scene, SceneObject arrow, BowPainter.ArrowLook look, string sortingLayer)
+    {
+        Color color = BowPainter.TrailColor(look);
+        SceneObject trail = scene.Create("Trail", arrow);
+        trail.Add(new LineRenderer { StartWidth = 0.06f, EndWidth = 0.01f, StartColor = color, EndColor = color.WithAlpha(0f), UseWorldSpace = false, Enabled = false, SortingLayer = sortingLayer, OrderInLayer = ArrowOrder - 1 });
+        trail.Add(new ArrowTrail { NockOffset = new Vector2(NockX, 0f) });
     }
 
     /// <summary>How far up an arrow of the fan turned by <paramref name="degrees"/> sits, so that the three nocks meet on the string.</summary>

@@ -89,7 +89,7 @@ public static partial class BowBuilder
             Anchor(scene, bow, "StringBottom", StringRest - new Vector2(0f, BowPainter.TipReach)),
         ];
         SceneObject stringObject = scene.Create("String", bow);
-        var line = stringObject.Add(new LineRenderer { Width = BowPainter.StringWidth, Color = BowPainter.StringColor, SortingLayer = sortingLayer, OrderInLayer = StringOrder });
+        var line = stringObject.Add(new LineRenderer { Width = BowPainter.StringWidth, Color = BowPainter.StringShade, SortingLayer = sortingLayer, OrderInLayer = StringOrder });
 
         SceneObject arrowParent = scene.Create(nameof(ArrowRotate.ArrowParent), bow);
         arrowParent.Transform.LocalScale = new Vector2(ArrowParentScale);
@@ -105,10 +105,10 @@ public static partial class BowBuilder
             SafeBowStringPointTransformtemp = [.. anchors],
             RightHandiobj = hand,
             ArrowParent = arrowParent.Transform,
-            ArrowPrefab = ArrowTemplate("Arrow", art.Normal, arrowLayer, sortingLayer),
-            arrowPrefabLightPower = ArrowTemplate("ArrowLightning", art.Lightning, arrowLayer, sortingLayer),
-            ArrowPrefabPower3 = ArrowTemplate("ArrowBlast", art.Blast, arrowLayer, sortingLayer),
-            ArrowSmartPrefeb = ArrowTemplate("ArrowSmart", art.Smart, arrowLayer, sortingLayer),
+            ArrowPrefab = ArrowTemplate("Arrow", art.Normal, BowPainter.ArrowLook.Normal, arrowLayer, sortingLayer),
+            arrowPrefabLightPower = ArrowTemplate("ArrowLightning", art.Lightning, BowPainter.ArrowLook.Lightning, arrowLayer, sortingLayer),
+            ArrowPrefabPower3 = ArrowTemplate("ArrowBlast", art.Blast, BowPainter.ArrowLook.Blast, arrowLayer, sortingLayer),
+            ArrowSmartPrefeb = ArrowTemplate("ArrowSmart", art.Smart, BowPainter.ArrowLook.Smart, arrowLayer, sortingLayer),
             ArrowInstPos = new Vector2(ArrowRotate.RestArrowX, 0f),
             B_ArrowInstPos1 = new Vector2(ArrowRotate.RestArrowX, FanRise(ArrowRotate.TripleFan[0])),
             B_ArrowInstPos2 = new Vector2(ArrowRotate.RestArrowX, FanRise(ArrowRotate.TripleFan[1])),
@@ -119,7 +119,8 @@ public static partial class BowBuilder
             arrowSwoosh = GameSounds.Shared.ArrowSwoosh,
         });
 
-        BuildPowers(scene, bow, arrowRotate, sortingLayer);
+        StringHighlight(scene, stringObject, line, sortingLayer);
+        BuildPowers(scene, bow, arrowRotate, sortingLayer, art.ShieldBubble);
         BuildGuide(scene, arrowRotate, sortingLayer);
         return BuildNoArrowPopup(scene, noticeParent, skin, bow, arrowRotate);
     }
@@ -136,6 +137,14 @@ public static partial class BowBuilder
         guard.Add(new BoxCollider { Size = GuardSize });
     }
 
+    /// <summary>A thin bright line along the string's middle, so the dark-edged string reads as a round cord.</summary>
+    private static void StringHighlight(Scene scene, SceneObject stringObject, LineRenderer line, string sortingLayer)
+    {
+        SceneObject shine = scene.Create("StringShine", stringObject);
+        shine.Add(new LineRenderer { Width = BowPainter.StringWidth * 0.4f, Color = BowPainter.StringColor, SortingLayer = sortingLayer, OrderInLayer = StringOrder });
+        shine.Add(new LineEcho { Source = line });
+    }
+
     private static Transform Anchor(Scene scene, SceneObject bow, string name, Vector2 localPosition)
     {
         SceneObject anchor = scene.Create(name, bow);
@@ -144,7 +153,7 @@ public static partial class BowBuilder
     }
 
     /// <summary>The bow's pictures, painted once per process.</summary>
-    private sealed record Pictures(Sprite Limbs, Sprite Hand, Sprite Normal, Sprite Lightning, Sprite Blast, Sprite Smart)
+    private sealed record Pictures(Sprite Limbs, Sprite Hand, Sprite Normal, Sprite Lightning, Sprite Blast, Sprite Smart, Sprite ShieldBubble)
     {
         public static Pictures Paint() => new(
             BowPainter.Limbs(),
@@ -152,6 +161,7 @@ public static partial class BowBuilder
             BowPainter.Arrow(BowPainter.ArrowLook.Normal, -NockX),
             BowPainter.Arrow(BowPainter.ArrowLook.Lightning, -NockX),
             BowPainter.Arrow(BowPainter.ArrowLook.Blast, -NockX),
-            BowPainter.Arrow(BowPainter.ArrowLook.Smart, -NockX));
+            BowPainter.Arrow(BowPainter.ArrowLook.Smart, -NockX),
+            ShieldPainter.Bubble());
     }
 }
