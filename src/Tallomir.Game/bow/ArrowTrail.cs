@@ -25,6 +25,9 @@ public sealed class ArrowTrail : Behaviour
     /// <summary>Where the nock is, in the arrow's frame.</summary>
     public Vector2 NockOffset { get; set; }
 
+    // A spent arrow comes back as a new one: its streak starts afresh.
+    protected override void OnFirstFrame() => count = 0;
+
     protected override void OnFrame()
     {
         if (Owner.Get<LineRenderer>() is not { } line || Transform.Parent is not { } arrow)
