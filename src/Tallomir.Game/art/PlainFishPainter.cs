@@ -23,7 +23,7 @@ public static class PlainFishPainter
         fish.OnBody(Color.Lerp(Palette.Coral, Palette.Ink, 0.15f), p => p.Y < fish.Centre.Y - 16f);
         fish.Line(new(44f, 24f), new(40f, 44f), 2.5f, Color.Lerp(Palette.Coral, Palette.Ink, 0.35f));
         fish.Line(new(40f, 44f), new(44f, 62f), 2.5f, Color.Lerp(Palette.Coral, Palette.Ink, 0.35f));
-        fish.Oval(new Vector2(62f, 52f), new Vector2(11f, 5f), Color.Lerp(fin, Palette.Coral, 0.4f));
+        fish.Fin(new Vector2(52f, 50f), 22f, 22f, 46f, Color.Lerp(fin, Palette.Coral, 0.4f));
         fish.Line(new(13f, 50f), new(22f, 52f), 2.5f, Palette.Ink);
         fish.Eye(new Vector2(28f, 38f), 7f, Palette.WoodDark);
         return fish.Finish("FishSnapper");
@@ -46,6 +46,7 @@ public static class PlainFishPainter
         }
 
         fish.OnBody(Color.Lerp(Palette.Lagoon, Palette.Foam, 0.65f), p => p.Y > fish.Centre.Y + 6f);
+        fish.Fin(new Vector2(42f, 40f), 17f, 18f, 40f, Color.Lerp(back, Palette.Lagoon, 0.4f));
         fish.Line(new(10f, 40f), new(18f, 41f), 2f, Palette.Ink);
         fish.Eye(new Vector2(25f, 32f), 5.5f, Palette.Sunfish);
         return fish.Finish("FishMackerel");
@@ -60,6 +61,7 @@ public static class PlainFishPainter
         fish.Body(Palette.Sunfish, Color.Lerp(Palette.Sunfish, Palette.WoodDark, 0.5f));
         fish.OnBody(Color.Lerp(Palette.Sunfish, Palette.Foam, 0.55f), p => p.Y > fish.Centre.Y + 7f);
         fish.OnBody(Palette.Coral, p => MathF.Abs(p.Y - fish.Centre.Y - 1f) < 3.2f && p.X > 32f);
+        fish.Fin(new Vector2(36f, 41f), 15f, 24f, 46f, Color.Lerp(Palette.Coral, Palette.Sunfish, 0.3f));
         fish.Line(new(10f, 38f), new(16f, 40f), 2f, Palette.Ink);
         fish.Eye(new Vector2(22f, 29f), 7.5f, Palette.Lagoon);
         return fish.Finish("FishMinnow");
@@ -80,6 +82,7 @@ public static class PlainFishPainter
         }
 
         fish.OnBody(Color.Lerp(Palette.Orchid, Palette.Ink, 0.2f), p => p.Y > fish.Centre.Y + 24f);
+        fish.Fin(new Vector2(42f, 68f), 20f, 26f, 46f, Color.Lerp(Palette.Gold, Palette.Orchid, 0.35f));
         fish.Line(new(16f, 68f), new(22f, 70f), 2.5f, Palette.Ink);
         fish.Eye(new Vector2(28f, 56f), 6.5f, Palette.Gold);
         return fish.Finish("FishAngelfish");

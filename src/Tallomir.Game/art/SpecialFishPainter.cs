@@ -30,6 +30,7 @@ public static class SpecialFishPainter
             }
         }
 
+        fish.Fin(new Vector2(42f, 55f), 21f, 26f, 52f, veil);
         fish.Line(new(14f, 54f), new(21f, 56f), 2.5f, Palette.WoodDark);
         fish.Eye(new Vector2(27f, 42f), 6.5f, Palette.Ink);
         return fish.Finish("FishGoldfish");
@@ -52,6 +53,7 @@ public static class SpecialFishPainter
             fish.Polygon(Palette.Foam, new(x, 57f - tooth), new(x + 5f, 56f - tooth), new(x + 2.5f, 50f - tooth));
         }
 
+        fish.Fin(new Vector2(50f, 50f), 20f, 24f, 44f, Color.Lerp(dark, Palette.Coral, 0.35f));
         fish.Eye(new Vector2(32f, 36f), 6.5f, Palette.Coral);
         fish.Line(new(24f, 26f), new(40f, 31f), 3.5f, Palette.Ink);
         return fish.Finish("FishPiranha");
@@ -79,7 +81,7 @@ public static class SpecialFishPainter
             fish.Oval(spot, new Vector2(3.5f), Palette.SandShadow);
         }
 
-        fish.Oval(new Vector2(60f, 62f), new Vector2(10f, 6f), Palette.SandShadow);
+        fish.Fin(new Vector2(50f, 62f), 19f, 24f, 50f, spine);
         fish.Oval(new Vector2(15f, 62f), new Vector2(3.5f, 3f), Palette.Coral);
         fish.Eye(new Vector2(28f, 46f), 7.5f, Palette.Lagoon);
         return fish.Finish("FishBlowfish");
@@ -97,6 +99,7 @@ public static class SpecialFishPainter
         fish.OnBody(dark, p => p.Y < fish.Centre.Y - 16f);
         fish.OnBody(Color.Lerp(Palette.Coral, Palette.Foam, 0.35f), p => p.Y > fish.Centre.Y + 12f);
         fish.Line(new(60f, 38f), new(86f, 64f), 2.5f, Palette.Foam.WithAlpha(0.75f));
+        fish.Fin(new Vector2(50f, 58f), 22f, 26f, 44f, dark);
         fish.Polygon(Palette.Foam, new(10f, 56f), new(28f, 54f), new(28f, 62f), new(12f, 62f));
         fish.Line(new(16f, 55f), new(16f, 62f), 1.5f, Palette.Ink);
         fish.Line(new(22f, 54f), new(22f, 62f), 1.5f, Palette.Ink);
@@ -121,6 +124,7 @@ public static class SpecialFishPainter
             fish.Line(new(x, 42f), new(x - 4f, 60f - rib), 2f, Palette.Stone.WithAlpha(0.45f));
         }
 
+        fish.Fin(new Vector2(42f, 48f), 17f, 24f, 44f, glass);
         fish.Eye(new Vector2(28f, 38f), 6.5f, Palette.Orchid);
         return fish.Finish("FishGhost");
     }
@@ -138,6 +142,7 @@ public static class SpecialFishPainter
         fish.OnBody(Color.Lerp(body, Palette.Ink, 0.4f), p => p.Y < fish.Centre.Y - 8f);
         fish.OnBody(Palette.Lagoon, p => MathF.Abs(p.Y - fish.Centre.Y - 2f) < 2.5f && p.X > 70f);
         fish.OnBody(Color.Lerp(body, Palette.Foam, 0.5f), p => p.Y > fish.Centre.Y + 10f);
+        fish.Fin(new Vector2(92f, 62f), 28f, 22f, 40f, sail);
         fish.Eye(new Vector2(64f, 46f), 8f, Palette.Coral);
         fish.Line(new(52f, 36f), new(74f, 42f), 4f, Palette.Ink);
         return fish.Finish("FishSpoiler");
@@ -151,7 +156,6 @@ public static class SpecialFishPainter
         Color dark = Color.Lerp(grey, Palette.Ink, 0.5f);
         fish.TailPolygon(new(196f, 70f), dark, new(196f, 70f), new(258f, 14f), new(240f, 70f), new(256f, 118f));
         fish.Polygon(dark, new(96f, 42f), new(132f, 2f), new(150f, 42f));
-        fish.Polygon(dark, new(110f, 96f), new(140f, 124f), new(146f, 96f));
         fish.Body(grey, dark);
         fish.OnBody(Color.Lerp(Palette.Foam, grey, 0.25f), p => p.Y > fish.Centre.Y + 8f + 3f * MathF.Sin(p.X / 18f));
         for (int gill = 0; gill < 3; gill++)
@@ -166,6 +170,7 @@ public static class SpecialFishPainter
             fish.Polygon(Palette.Foam, new(x, 80f), new(x + 6f, 80f), new(x + 3f, 73f));
         }
 
+        fish.Fin(new Vector2(104f, 90f), 34f, 52f, 40f, dark);
         fish.Line(new(28f, 80f), new(66f, 80f), 2f, Palette.Ink);
         fish.Eye(new Vector2(50f, 60f), 6f, Palette.Ink);
         return fish.Finish("FishShark");

@@ -11,8 +11,10 @@ namespace Tallomir.Game.Fish;
 /// it shakes instead; while the controller is off (frozen, dead, eaten) it holds still at rest.
 /// A "Blow" trigger puffs the picture up until "Over"; an "Attack" trigger makes it snap (quick,
 /// wide sways with a forward lunge) until "Idle" or "Simple". The picture's tail beats about its
-/// joint, faster while snapping, in quick flicks while shaking, and the eye blinks now and then;
-/// both parts follow the picture's tint, flash, visibility and drawing order. Once the fish is
+/// joint, faster while snapping, in quick flicks while shaking; the pectoral fin flaps about its
+/// root a quarter beat behind the tail, and the eye blinks now and then; the parts follow the
+/// picture's tint, flash, visibility and drawing order. While the ice holds the fish, a coat of
+/// ice lies over the whole still picture. Once the fish is
 /// caught (it no longer swims on its own) it rolls belly-up, its eye turns to a cross and its
 /// colours wash out, so a dead fish on its way to the basket never reads as a live one. Only the
 /// picture changes: the fish's collider keeps its size.
@@ -55,6 +57,15 @@ public sealed class SwimLook : Behaviour
     /// <summary>How much faster the tail beats while the fish snaps and dashes.</summary>
     public float dashBeat = 2.5f;
 
+    /// <summary>Largest turn of the pectoral fin about its root, degrees either way.</summary>
+    public float finDegrees = 18f;
+
+    /// <summary>Share of a tail beat the fin's flap lags behind it, so fin and tail never move as one piece.</summary>
+    public float finLag = 0.25f;
+
+    /// <summary>Opacity of the ice over a frozen fish: its own colours show faintly through.</summary>
+    public float frostOpacity = 0.7f;
+
     /// <summary>Seconds between blinks, and how long the eye stays shut.</summary>
     public float blinkEvery = 3.4f;
 
@@ -70,6 +81,12 @@ public sealed class SwimLook : Behaviour
     /// <summary>The tail, drawn just under the picture; none for a kind without one.</summary>
     public SpriteRenderer? tail;
 
+    /// <summary>The pectoral fin, drawn just over the picture; none for a kind without one.</summary>
+    public SpriteRenderer? fin;
+
+    /// <summary>The coat of ice, drawn over the picture and its parts while the ice holds the fish.</summary>
+    public SpriteRenderer? frost;
+
     /// <summary>The shut eyelid, drawn just over the picture while the fish blinks.</summary>
     public SpriteRenderer? lid;
 
@@ -82,6 +99,7 @@ public sealed class SwimLook : Behaviour
     private bool shaking;
     private bool puffed;
     private bool snapping;
+    private bool frosted;
     private float puff = 1f;
 
     // The picture's height against its rest height: 1 upright, −1 belly-up.
@@ -97,6 +115,7 @@ public sealed class SwimLook : Behaviour
         animator?.AddListener(OnTrigger);
         picture = Owner.Get<SpriteRenderer>();
         deadEye?.Enabled = false;
+        frost?.Enabled = false;
 
         // Fish of one school should not sway in step.
         clock = Random.Range(0f, 1f);
@@ -110,8 +129,10 @@ public sealed class SwimLook : Behaviour
         Puff();
         ShowDeath(dead);
         Follow(tail, -1);
-        Follow(lid, 1);
-        Follow(deadEye, 1);
+        Follow(fin, 1);
+        Follow(lid, 2);
+        Follow(deadEye, 2);
+        Coat(dead);
         if (animator is not { IsActiveAndEnabled: true })
         {
             shaking = false;
@@ -141,6 +162,9 @@ public sealed class SwimLook : Behaviour
             Transform.LocalRotation = swayDegrees * MathF.Sin(clock * swayRate * MathF.Tau);
         }
     }
+
+    /// <summary>Lays the ice over the picture (the ice power's freeze) or takes it off (the thaw).</summary>
+    public void ShowFrost(bool frozen) => frosted = frozen;
 
     private void OnTrigger(string trigger)
     {
@@ -207,19 +231,20 @@ public sealed class SwimLook : Behaviour
         Transform.LocalPosition = Vector2.Zero;
         Transform.LocalRotation = 0f;
         tail?.Transform.LocalRotation = 0f;
+        fin?.Transform.LocalRotation = 0f;
         lid?.Enabled = false;
     }
 
-    /// <summary>The tail's turn: a steady beat, quicker while snapping, a tight flutter while shaking.</summary>
+    /// <summary>
+    /// The tail's and fin's turns: a steady beat, quicker and wider while snapping, a tight flutter
+    /// while shaking; the fin swings the same share of its own reach, <see cref="finLag"/> of a beat behind.
+    /// </summary>
     private void Beat()
     {
-        if (tail is null)
-        {
-            return;
-        }
-
-        (float degrees, float rate) = shaking ? (tailDegrees * 0.4f, shakeRate) : snapping ? (tailDegrees * 1.3f, tailRate * dashBeat) : (tailDegrees, tailRate);
-        tail.Transform.LocalRotation = degrees * MathF.Sin(clock * rate * MathF.Tau);
+        (float share, float rate) = shaking ? (0.4f, shakeRate) : snapping ? (1.3f, tailRate * dashBeat) : (1f, tailRate);
+        float beats = clock * rate;
+        tail?.Transform.LocalRotation = share * tailDegrees * MathF.Sin(beats * MathF.Tau);
+        fin?.Transform.LocalRotation = share * finDegrees * MathF.Sin((beats - finLag) * MathF.Tau);
     }
 
     /// <summary>
@@ -249,9 +274,27 @@ public sealed class SwimLook : Behaviour
         part.Flash = picture.Flash;
         part.SortingLayer = picture.SortingLayer;
         part.OrderInLayer = picture.OrderInLayer + orderStep;
-        if (part == tail)
+        if (part == tail || part == fin)
         {
             part.Enabled = picture.Enabled;
         }
+    }
+
+    /// <summary>
+    /// The ice shows over a frozen fish that still lives, wherever the picture shows; it takes the
+    /// hit flash but keeps its own pale colour rather than the picture's tint.
+    /// </summary>
+    private void Coat(bool dead)
+    {
+        if (frost is null || picture is null)
+        {
+            return;
+        }
+
+        frost.Enabled = frosted && !dead && picture.Enabled;
+        frost.Color = Color.White.WithAlpha(frostOpacity * picture.Color.A / 255f);
+        frost.Flash = picture.Flash;
+        frost.SortingLayer = picture.SortingLayer;
+        frost.OrderInLayer = picture.OrderInLayer + 2;
     }
 }

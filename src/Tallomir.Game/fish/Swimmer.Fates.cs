@@ -25,8 +25,11 @@ public abstract partial class Swimmer
     /// <summary>The animation trigger of the lightning stun.</summary>
     public const string VibrateTrigger = "Vibrate";
 
-    /// <summary>Tint of a fish the ice holds: its colours under a pale blue, so a frozen school reads at a glance.</summary>
-    public static readonly Color FrostTint = new(170, 215, 255);
+    /// <summary>
+    /// Tint of a fish the ice holds, under its coat of ice: a light blue-white that cools its colours
+    /// without muddying them, so a frozen school reads as ice at a glance.
+    /// </summary>
+    public static readonly Color FrostTint = new(214, 236, 255);
 
     /// <summary>Freezes the fish (the ice power's notification) and starts the thaw.</summary>
     public void StopMoving()
@@ -55,8 +58,12 @@ public abstract partial class Swimmer
         StopRoutine(nameof(StartMoving));
     }
 
-    /// <summary>Shows the live picture frosted while the ice holds the fish, in its own colours otherwise.</summary>
-    protected virtual void ShowFrost(bool frozen) => livesr?.Color = frozen ? FrostTint : Color.White;
+    /// <summary>Shows the live picture frosted and coated in ice while the ice holds the fish, in its own colours otherwise.</summary>
+    protected virtual void ShowFrost(bool frozen)
+    {
+        livesr?.Color = frozen ? FrostTint : Color.White;
+        livesr?.Owner.Get<SwimLook>()?.ShowFrost(frozen);
+    }
 
     /// <summary>The lightning strike: the fish shakes, held still, and dies 2 seconds later.</summary>
     public void StartVibrate()

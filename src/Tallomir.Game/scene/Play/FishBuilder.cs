@@ -264,8 +264,10 @@ public static class FishBuilder
         pictureObject.Add(new SwimLook
         {
             tail = Part(scene, pictureObject, "Tail", picture.Tail, look.Reversed, bodyOrder - 1),
-            lid = Part(scene, pictureObject, "Lid", picture.Lid, look.Reversed, bodyOrder + 1),
-            deadEye = Part(scene, pictureObject, "DeadEye", picture.DeadEye, look.Reversed, bodyOrder + 1),
+            fin = Part(scene, pictureObject, "Fin", picture.Fin, look.Reversed, bodyOrder + 1),
+            lid = Part(scene, pictureObject, "Lid", picture.Lid, look.Reversed, bodyOrder + 2),
+            deadEye = Part(scene, pictureObject, "DeadEye", picture.DeadEye, look.Reversed, bodyOrder + 2),
+            frost = Part(scene, pictureObject, "Frost", picture.Frost, look.Reversed, bodyOrder + 2),
         });
 
         SceneObject bones = scene.Create("Bones", fish);
@@ -282,8 +284,8 @@ public static class FishBuilder
         return fish;
     }
 
-    /// <summary>Drawing orders each fish takes in its layer: tail, body, eyelid or dead eye.</summary>
-    private const int OrdersPerFish = 3;
+    /// <summary>Drawing orders each fish takes in its layer: tail, body, fin, and over them the eyelid, dead eye or ice.</summary>
+    private const int OrdersPerFish = 4;
 
     /// <summary>A moving part of the picture, at its place on the picture (mirrored with it); none for a kind without that part.</summary>
     private static SpriteRenderer? Part(Scene scene, SceneObject picture, string name, FishPart? part, bool reversed, int order)
