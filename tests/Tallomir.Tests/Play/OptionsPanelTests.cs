@@ -134,6 +134,39 @@ public sealed class OptionsPanelTests
         Assert.Contains(nameof(GameManager.SettingController), world.Shown);
     }
 
+    [Fact]
+    public void ASwitchShowsItsStateByTheKnobsEndAndAWordAndSlidesOnThePress()
+    {
+        GameHarness world = OpenOptions(new GameHarness());
+        SwitchKnob water = world.Scene.FindByName("OptionsWaterButtonSwitch")!.Get<SwitchKnob>()!;
+        Assert.Equal(1f, water.Shown);
+        Assert.Equal(SwitchKnob.OnWord, water.Word!.Text);
+
+        world.Click("OptionsWaterButton");
+        Assert.Equal(SwitchKnob.OffWord, water.Word.Text);
+        Assert.InRange(water.Shown, 0.01f, 0.99f);
+
+        world.StepSeconds(SwitchKnob.SlideSeconds * 2f);
+        Assert.Equal(0f, water.Shown);
+        Assert.True(water.Knob!.AnchoredPosition.X < 0f);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 1)]
+    [InlineData(90, 9)]
+    [InlineData(100, 10)]
+    [InlineData(250, 10)]
+    public void TheVolumeBarLightsASegmentForEveryTenthStartedAndNoneForSilence(int stored, int lit)
+    {
+        GameHarness world = OpenOptions(new GameHarness(storeBefore: store => store.SetInt(VolumeSettings.MasterKey, stored)));
+
+        VolumeStepper stepper = world.Scene.FindByName("OptionsMasterCaption")!.Get<VolumeStepper>()!;
+
+        Assert.Equal(lit, stepper.Segments.Count(segment => segment.Color == OptionsLook.VolumeFilled));
+        Assert.Equal(10, stepper.Segments.Count);
+    }
+
     private static GameHarness OpenOptions(GameHarness world)
     {
         world.SkipSplash();

@@ -85,14 +85,6 @@ public static partial class GameScene
         sound.caption = label.Get<Label>();
     }
 
-    /// <summary>Turns <paramref name="control"/> into a switch of one setting with its two captions.</summary>
-    private static void MakeSwitch(ScreenKit kit, SceneObject control, string onCaption, string offCaption, Func<bool> isOn, Action<bool> set, ButtonLook look, float fontSize)
-    {
-        var toggle = control.Add(new SwitchButton { OnCaption = onCaption, OffCaption = offCaption, IsOn = isOn, Set = set });
-        kit.MakeButton(control, isOn() ? onCaption : offCaption, look, toggle.Toggle, fontSize);
-        toggle.Caption = control.FindChild(control.Name + "Label")!.Get<Label>();
-    }
-
     private static void ShowInsteadOf(SceneObject? shown, SceneObject hidden)
     {
         hidden.SetActive(false);

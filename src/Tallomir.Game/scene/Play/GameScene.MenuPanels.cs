@@ -34,10 +34,10 @@ public static partial class GameScene
         const float Inner = Width - 2f * ScreenKit.DialogPadding;
         (SceneObject root, SceneObject card, _) = kit.Dialog(nameof(GameManager.SettingController), canvas, new Vector2(Width, 744f), "Settings");
         ControllerHandler hands = BuildHandSelector(kit, root, card, manager, Inner);
-        MakeSoundButton(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 292f, Inner, 88f), ButtonLook.Secondary, 36f);
-        SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 396f, Inner, 88f);
-        MakeSwitch(kit, ads, AdsOnCaption, AdsOffCaption, () => AdsManager.AdsEnabled, on => AdSettings.SetEnabled(InGameData.Store, on), ButtonLook.Secondary, 36f);
-        kit.ButtonAt("SettingsOptionsButton", card, ScreenKit.DialogPadding, 500f, Inner, 88f, "Options", ButtonLook.Secondary, () => Show(manager.OptionsPanel), 36f);
+        SoundRow(kit, kit.At("SettingsSoundButton", card, ScreenKit.DialogPadding, 296f, Inner, 84f));
+        SceneObject ads = kit.At("SettingsAdsButton", card, ScreenKit.DialogPadding, 396f, Inner, 84f);
+        SwitchRow(kit, ads, AdsOnCaption, AdsOffCaption, () => AdsManager.AdsEnabled, on => AdSettings.SetEnabled(InGameData.Store, on));
+        OpeningRow(kit, kit.At("SettingsOptionsButton", card, ScreenKit.DialogPadding, 496f, Inner, 84f), "Options", () => Show(manager.OptionsPanel));
         kit.DialogButtons(card, 616f, 88f, new RowButton("CloseButton", "Close", ButtonLook.Quiet, hands.CloseSetting));
         manager.SettingController = root;
         root.SetActive(false);
@@ -51,7 +51,7 @@ public static partial class GameScene
     {
         const float Gap = 24f;
         float each = (width - Gap) / 2f;
-        kit.TextAt("HandCaption", card, ScreenKit.DialogPadding, 124f, width, 44f, HandCaption, 32f, Theme.Caption);
+        OptionsHeading(kit, card, "HandCaption", 122f, width, HandCaption);
         var hands = root.Add(new ControllerHandler { disSelectenColor = ButtonLook.Quiet.Fill, selectedTextColor = Palette.Ink });
         (hands.leftSide, hands.leftText) = HandButton(kit, card, "LeftHandButton", "Left hand", ScreenKit.DialogPadding, each, () => Choose(GameManager.LeftHandLayout));
         (hands.rightSide, hands.rightText) = HandButton(kit, card, "RightHandButton", "Right hand", ScreenKit.DialogPadding + each + Gap, each, () => Choose(GameManager.RightHandLayout));
