@@ -29,6 +29,8 @@ public sealed class PowerLock : Behaviour
     /// <summary>The 0-based bonus level index the power opens at.</summary>
     public int BonusIndex { get; set; }
 
+    private bool? shownForBonus;
+
     protected override void OnFrame()
     {
         if (!Picture.IsPresent() || !Cover.IsPresent())
@@ -44,17 +46,25 @@ public sealed class PowerLock : Behaviour
 
         if (locked && OpensAt.IsPresent())
         {
-            string caption = Caption();
-            if (OpensAt.Text != caption)
-            {
-                OpensAt.Text = caption;
-            }
+            ShowOpeningLevel(OpensAt);
         }
     }
 
-    private string Caption()
+    // The caption is rebuilt only when the kind of level changes, so a steady frame allocates nothing.
+    private void ShowOpeningLevel(Label label)
     {
         bool bonus = GameManager.inst is { } manager && manager.IsPresent() && manager.currentleveldetail.isbonuslevel;
+        if (shownForBonus == bonus && label.Text.Length > 0)
+        {
+            return;
+        }
+
+        shownForBonus = bonus;
+        label.Text = Caption(bonus);
+    }
+
+    private string Caption(bool bonus)
+    {
         int index = bonus ? BonusIndex : RegularIndex;
         string number = (index + 1).ToString(CultureInfo.InvariantCulture);
         return bonus ? GameManager.BonusLevelPrefix + number : "Lv " + number;
