@@ -12,4 +12,10 @@ public enum MomentStore
     /// once and takes every power.
     /// </summary>
     Stocked,
+
+    /// <summary>
+    /// <see cref="Stocked"/>, but through the first 35 levels: the octopus levels from 21 and the
+    /// spoiler fish's levels from 36 play at once.
+    /// </summary>
+    Veteran,
 }

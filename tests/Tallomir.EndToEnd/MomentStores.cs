@@ -11,7 +11,8 @@ internal static class MomentStores
 {
     private const int RegularLevels = 80;
     private const int BonusLevels = 15;
-    private const int ClearedLevels = 10;
+    private const int StockedClearedLevels = 10;
+    private const int VeteranClearedLevels = 35;
     private const int OpenBonusLevels = 3;
     private const int PowerArrows = 10;
 
@@ -33,17 +34,17 @@ internal static class MomentStores
             AdSettings.SetEnabled(store, enabled: false);
             InGameData.SetBlastArrowCount(PowerArrows);
             InGameData.SetSmartArrowCount(PowerArrows);
-            store.SetString(MyLevelManager.ProgressKey, ProgressDocument.ToJson(Progress()));
+            store.SetString(MyLevelManager.ProgressKey, ProgressDocument.ToJson(Progress(kind == MomentStore.Veteran ? VeteranClearedLevels : StockedClearedLevels)));
             store.Save();
         }
     }
 
-    private static AllLevel Progress()
+    private static AllLevel Progress(int clearedLevels)
     {
         var progress = new AllLevel { oldtime = "" };
         for (int level = 0; level < RegularLevels; level++)
         {
-            progress.alllevel.Add(new LevelAchivements { isunlocked = level <= ClearedLevels, starcount = level < ClearedLevels ? 3 : 0 });
+            progress.alllevel.Add(new LevelAchivements { isunlocked = level <= clearedLevels, starcount = level < clearedLevels ? 3 : 0 });
         }
 
         for (int bonus = 0; bonus < BonusLevels; bonus++)

@@ -59,6 +59,31 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         10.1 quit
         """;
 
+    // The first octopus level: its octopus lays over the middle of the water about 18 s into the
+    // level; one arrow up through the gap in the shoal breaks the egg and the bolts strike.
+    private const string LightningScript = """
+        6.5  click PlayButton
+        6.8  click 1
+        7.0  click Level21
+        7.6  click OkButton
+        26.5 press-world 3.72 -0.6
+        26.6 move-world 5.12 -1.2
+        26.8 release-world 5.12 -1.2
+        27.0 screenshot shots/moment.png
+        27.2 quit
+        """;
+
+    // The first spoiler level: its spoiler fish comes 15 s in, wanders, charges and breaks the bow
+    // at about 30 s; the life panel follows a second later.
+    private const string LifePanelScript = """
+        6.5  click PlayButton
+        6.8  click 2
+        7.0  click Level36
+        7.6  click OkButton
+        32.2 screenshot shots/moment.png
+        32.4 quit
+        """;
+
     private readonly string folder = Directory.CreateTempSubdirectory("tallomir-window-").FullName;
 
     public static TheoryData<string, string, string, MomentStore> Moments => new()
@@ -79,6 +104,8 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         { "the result after a win", BonusWinScript(), MomentSignatures.Win, MomentStore.Stocked },
         { "a blast arrow bursting in a shoal", BlastScript, MomentSignatures.Blast, MomentStore.Stocked },
         { "the options", "6.5 click SettingsButton\n7.0 click SettingsOptionsButton\n7.5 screenshot shots/moment.png\n7.7 quit\n", MomentSignatures.Options, MomentStore.Fresh },
+        { "the lightning from a broken octopus egg", LightningScript, MomentSignatures.Lightning, MomentStore.Veteran },
+        { "the life panel after the spoiler fish breaks the bow", LifePanelScript, MomentSignatures.LifePanel, MomentStore.Veteran },
     };
 
     [WindowFact]

@@ -220,9 +220,9 @@ public sealed partial class GameManager
     {
         bool bonus = currentleveldetail.isbonuslevel;
         TintPowerButton(autoimg, bonus ? BonusAutoShotOpensAt : AutoShotOpensAt);
-        TintPowerButton(smartimg, bonus ? 3 : 15);
-        TintPowerButton(blastimg, bonus ? 7 : 35);
-        TintPowerButton(trippleimg, bonus ? 1 : 5);
+        TintPowerButton(smartimg, bonus ? BonusSmartOpensAt : SmartOpensAt);
+        TintPowerButton(blastimg, bonus ? BonusBlastOpensAt : BlastOpensAt);
+        TintPowerButton(trippleimg, bonus ? BonusTripleOpensAt : TripleOpensAt);
     }
 
     private void TintPowerButton(Image? image, int opensAt)

@@ -19,6 +19,24 @@ public sealed partial class GameManager
     /// <summary>The bonus level index (0-based) the auto shot opens at.</summary>
     public const int BonusAutoShotOpensAt = 5;
 
+    /// <summary>The regular level index (0-based) the triple arrows open at.</summary>
+    public const int TripleOpensAt = 5;
+
+    /// <summary>The bonus level index (0-based) the triple arrows open at.</summary>
+    public const int BonusTripleOpensAt = 1;
+
+    /// <summary>The regular level index (0-based) the smart arrows open at.</summary>
+    public const int SmartOpensAt = 15;
+
+    /// <summary>The bonus level index (0-based) the smart arrows open at.</summary>
+    public const int BonusSmartOpensAt = 3;
+
+    /// <summary>The regular level index (0-based) the blast arrows open at.</summary>
+    public const int BlastOpensAt = 35;
+
+    /// <summary>The bonus level index (0-based) the blast arrows open at.</summary>
+    public const int BonusBlastOpensAt = 7;
+
     /// <summary>Stored smart-triple count as last copied; nothing reads it.</summary>
     public int SMartTripple;
 

@@ -150,10 +150,10 @@ public static partial class GameScene
         kit.Text(kit.Filling("PowerPanelArrowText", arrow), ">", 40f, Theme.Body, bold: true);
         var slider = start.Add(new ScrollPowerPanel { StartPos = 0f, DestinationPos = PowerPanelTucked, buttonobj = arrow });
         arrow.Add<Button>().AddClickAction(slider.Toggle);
-        (manager.trippleimg, manager.arrowTrippleremain) = PowerButton(kit, start, nameof(GameManager.trippleimg), nameof(GameManager.arrowTrippleremain), kit.Art.Triple, PowerCentre(0));
-        (manager.blastimg, manager.arrowBlastremain) = PowerButton(kit, start, nameof(GameManager.blastimg), nameof(GameManager.arrowBlastremain), kit.Art.Blast, PowerCentre(1));
-        (manager.smartimg, manager.arrowSmartremain) = PowerButton(kit, start, nameof(GameManager.smartimg), nameof(GameManager.arrowSmartremain), kit.Art.Smart, PowerCentre(2));
-        (manager.autoimg, manager.arrowautoremain) = PowerButton(kit, start, nameof(GameManager.autoimg), nameof(GameManager.arrowautoremain), kit.Art.Auto, PowerCentre(3));
+        (manager.trippleimg, manager.arrowTrippleremain) = PowerButton(kit, start, nameof(GameManager.trippleimg), nameof(GameManager.arrowTrippleremain), kit.Art.Triple, PowerCentre(0), new PowerLock { RegularIndex = GameManager.TripleOpensAt, BonusIndex = GameManager.BonusTripleOpensAt });
+        (manager.blastimg, manager.arrowBlastremain) = PowerButton(kit, start, nameof(GameManager.blastimg), nameof(GameManager.arrowBlastremain), kit.Art.Blast, PowerCentre(1), new PowerLock { RegularIndex = GameManager.BlastOpensAt, BonusIndex = GameManager.BonusBlastOpensAt });
+        (manager.smartimg, manager.arrowSmartremain) = PowerButton(kit, start, nameof(GameManager.smartimg), nameof(GameManager.arrowSmartremain), kit.Art.Smart, PowerCentre(2), new PowerLock { RegularIndex = GameManager.SmartOpensAt, BonusIndex = GameManager.BonusSmartOpensAt });
+        (manager.autoimg, manager.arrowautoremain) = PowerButton(kit, start, nameof(GameManager.autoimg), nameof(GameManager.arrowautoremain), kit.Art.Auto, PowerCentre(3), new PowerLock { RegularIndex = GameManager.AutoShotOpensAt, BonusIndex = GameManager.BonusAutoShotOpensAt });
         manager.trippleimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Triple));
         manager.blastimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Blast));
         manager.smartimg.Owner.Get<Button>()!.AddClickAction(() => manager.arbow?.ChangeMode(ArrowModes.Smart));
@@ -188,16 +188,36 @@ public static partial class GameScene
         return (-RowWidth / 2f) + (PowerSize / 2f) + (slot * (PowerSize + PowerGap)) + (slot >= 4 ? PowerGroupGap - PowerGap : 0f);
     }
 
-    /// <summary>A power's button: its picture (the image the manager tints while the power is locked) with the owned count on a badge at its corner.</summary>
-    private static (Image Picture, Label Count) PowerButton(ScreenKit kit, SceneObject start, string name, string countName, Sprite icon, float centre)
+    /// <summary>
+    /// A power's button: its picture (the image the manager tints while the power is locked), the
+    /// cover <paramref name="locking"/> shows over it while it is, and the owned count on a badge at
+    /// its corner, above the cover so it stays readable.
+    /// </summary>
+    private static (Image Picture, Label Count) PowerButton(ScreenKit kit, SceneObject start, string name, string countName, Sprite icon, float centre, PowerLock locking)
     {
         SceneObject control = kit.Anchored(name, start, new Vector2(0.5f, 0f), new Vector2(centre, PowerBottom), new Vector2(PowerSize, PowerSize));
         Image picture = control.Add(new Image { Sprite = icon, PreserveAspect = true });
         control.Add<Button>();
+        locking.Picture = picture;
+        (locking.Cover, locking.OpensAt) = PowerCover(kit, control);
+        control.Add(locking);
         SceneObject badge = kit.Anchored(countName + "Badge", control, new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(54f, 54f));
         badge.Add(new Image { Sprite = kit.Art.Skin.Disc, Color = Palette.Ink, RaycastTarget = false });
         Label count = kit.Text(kit.Filling(countName, badge), "0", 28f, Theme.Body, bold: true);
         return (picture, count);
+    }
+
+    /// <summary>A dark disc over a refused power's picture with a padlock and, on a pill at its foot, the level the power opens at.</summary>
+    private static (SceneObject Cover, Label OpensAt) PowerCover(ScreenKit kit, SceneObject control)
+    {
+        SceneObject cover = kit.Filling(control.Name + "Lock", control);
+        cover.Add(new Image { Sprite = kit.Art.Skin.Disc, Color = Palette.Ink.WithAlpha(0.62f), RaycastTarget = false });
+        kit.Picture(kit.Centred(control.Name + "Padlock", cover, new Vector2(0f, 12f), new Vector2(PowerSize * 0.5f, PowerSize * 0.5f)), MapArt.Shared.Lock);
+        SceneObject pill = kit.Centred(control.Name + "OpensAtPill", cover, new Vector2(0f, -(PowerSize * 0.34f)), new Vector2(PowerSize * 0.72f, 34f));
+        pill.Add(new Image { Sprite = kit.Art.Skin.Bar, Border = UiSkin.BarBorder, Color = Palette.Ink.WithAlpha(0.9f), RaycastTarget = false });
+        Label opensAt = kit.Text(kit.Filling(control.Name + "OpensAt", pill), "", 24f, Theme.Title, bold: true);
+        cover.SetActive(false);
+        return (cover, opensAt);
     }
 
     private static Button SpecialPowerButton(ScreenKit kit, SceneObject start, string name, Sprite icon, float centre)

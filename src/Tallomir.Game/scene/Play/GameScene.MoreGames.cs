@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Level;
 using Tallomir.Game.Promo;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 
@@ -101,7 +102,8 @@ public static partial class GameScene
         float textWidth = GameDetailWidth - textLeft - Badge - 48f;
         SceneObject entry = kit.Scene.Create(MoreGames.GameDetailTemplate);
         entry.Add<UiRect>().Place(new Vector2(0f, 1f), Vector2.Zero, new Vector2(GameDetailWidth, GameDetailHeight));
-        entry.Add(new Image { Sprite = kit.Art.Skin.Panel, Border = UiSkin.PanelBorder, Color = Theme.Card });
+        // A shade lighter and bluer than the list under it, so each entry stands up from it as a card.
+        entry.Add(new Image { Sprite = kit.Art.Skin.Panel, Border = UiSkin.PanelBorder, Color = Color.Lerp(Palette.DeepWater, Palette.Lagoon, 0.14f) });
         entry.Add<Button>();
         entry.Add<GameDetailHandler>();
         float iconInset = (GameDetailHeight - GameIconSide) / 2f;

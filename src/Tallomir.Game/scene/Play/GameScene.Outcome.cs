@@ -185,35 +185,57 @@ public static partial class GameScene
         return kit.Centred(name, parent, offset, new Vector2(size, size));
     }
 
-    /// <summary>The life panel after the bow breaks: a life to use, or the way to the result panel when none is left.</summary>
+    /// <summary>
+    /// The life panel after the bow breaks: the title, the bow on a medallion with a badge counting
+    /// the lives left, the question, the coins the attempt paid, and a life to use or the way to the
+    /// result panel when none is left.
+    /// </summary>
     private static void BuildLifePanel(ScreenKit kit, SceneObject canvas, GameManager manager)
     {
         const float Width = 820f;
         float inner = Width - 2f * ScreenKit.DialogPadding;
-        (SceneObject root, SceneObject card, Label title) = kit.Dialog(nameof(GameManager.bowshoppanel), canvas, new Vector2(Width, 600f), "");
+        (SceneObject root, SceneObject card, Label title) = kit.Dialog(nameof(GameManager.bowshoppanel), canvas, new Vector2(Width, 720f), "");
+        title.FontSize = 62f;
+        title.Rect.SizeDelta = new Vector2(inner, 80f);
         manager.Bowshoptitle = title;
-        kit.Picture(kit.At("BrokenBowIcon", card, (Width - 120f) / 2f, 118f, 120f, 90f), kit.Art.BowIcon);
-        manager.bowshopdetail = kit.DialogText(nameof(GameManager.bowshopdetail), card, 214f, 110f, "");
+        BuildLifeMedallion(kit, card, Width);
+        manager.bowshopdetail = kit.DialogText(nameof(GameManager.bowshopdetail), card, 318f, 96f, "");
 
-        SceneObject coins = kit.At("BowPanelCoins", card, ScreenKit.DialogPadding, 334f, inner, 112f);
+        SceneObject coins = kit.At("BowPanelCoins", card, ScreenKit.DialogPadding, 430f, inner, 104f);
         kit.Panel(coins, Theme.Well);
-        kit.Picture(kit.At("BowPanelCoinIcon", coins, 28f, 28f, 56f, 56f), kit.Art.Coin);
-        manager.BowPanelCoinText = kit.TextAt(nameof(GameManager.BowPanelCoinText), coins, 100f, 0f, inner - 128f, 112f, "", 36f, Theme.Title, bold: true);
+        kit.Picture(kit.At("BowPanelCoinIcon", coins, 40f, 20f, 64f, 64f), kit.Art.Coin);
+        manager.BowPanelCoinText = kit.TextAt(nameof(GameManager.BowPanelCoinText), coins, 120f, 0f, inner - 240f, 104f, "", 34f, Theme.Title, bold: true);
 
-        SceneObject row = kit.At("LifeButtons", card, ScreenKit.DialogPadding, 470f, inner, 96f);
-        row.Add(new RowLayout { MaxItemWidth = 320f });
-        manager.usebtnbowshop = kit.MakeButton(kit.At(nameof(GameManager.usebtnbowshop), row, 0f, 0f, 320f, 96f), "Use a life", ButtonLook.Primary, () =>
+        SceneObject row = kit.At("LifeButtons", card, ScreenKit.DialogPadding, 568f, inner, 96f);
+        row.Add(new RowLayout { MaxItemWidth = 360f });
+        manager.usebtnbowshop = kit.MakeButton(kit.At(nameof(GameManager.usebtnbowshop), row, 0f, 0f, 360f, 96f), "Use a life", ButtonLook.Primary, () =>
         {
             root.SetActive(false);
             ThroughInterstitial("BowUse", manager.OkPressedBowuse)();
         }).Owner;
-        manager.okbtnbowshop = kit.MakeButton(kit.At(nameof(GameManager.okbtnbowshop), row, 0f, 0f, 320f, 96f), "OK", ButtonLook.Primary, () =>
+        manager.okbtnbowshop = kit.MakeButton(kit.At(nameof(GameManager.okbtnbowshop), row, 0f, 0f, 360f, 96f), "OK", ButtonLook.Secondary, () =>
         {
             root.SetActive(false);
             manager.GameOver();
         }).Owner;
         manager.bowshoppanel = root;
         root.SetActive(false);
+    }
+
+    /// <summary>The bow on a lit disc under the title, with a coral badge at its shoulder showing the lives left.</summary>
+    private static void BuildLifeMedallion(ScreenKit kit, SceneObject card, float cardWidth)
+    {
+        const float Size = 168f;
+        SceneObject medallion = kit.At("LifeMedallion", card, (cardWidth - Size) / 2f, 140f, Size, Size);
+        medallion.Add(new Image { Sprite = kit.Art.Skin.Disc, Color = Theme.Well, RaycastTarget = false });
+        SceneObject ring = kit.Filling("LifeMedallionRim", medallion);
+        ring.Add(new Image { Sprite = kit.Art.Skin.Ring, Color = Palette.Sunfish.WithAlpha(0.4f), RaycastTarget = false });
+        kit.Picture(kit.Filling("BrokenBowIcon", medallion, 30f), kit.Art.BowIcon);
+
+        SceneObject badge = kit.At("LifeCountBadge", medallion, Size - 62f, -6f, 72f, 72f);
+        badge.Add(new Image { Sprite = kit.Art.Skin.Disc, Color = Palette.Coral, RaycastTarget = false });
+        Label count = kit.Text(kit.Filling("LifeCount", badge), "0", 38f, Palette.Ink, bold: true);
+        badge.Add(new NumberDisplay { Display = count, Read = () => Globals.G_Bow });
     }
 
     /// <summary>The two halves of a broken bow: loose bodies that fall away and are gone after a few seconds.</summary>
