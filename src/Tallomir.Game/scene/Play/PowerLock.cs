@@ -10,6 +10,8 @@ namespace Tallomir.Game.Content.Play;
 /// The cover of a power button while its power is refused on the level: shown whenever the
 /// level controller has tinted the button's picture away from white (its <c>disablecolor</c>),
 /// with the level the power opens at, counted from 1 as the map counts, "B" before a bonus level's.
+/// The arrow modes are never refused on a bonus level, whatever the tint, so their buttons show no
+/// cover there (<see cref="OpenOnBonusLevels"/>): a padlock on a power that fires would mislead.
 /// Only looks: it reads the tint and the level record and changes neither.
 /// </summary>
 public sealed class PowerLock : Behaviour
@@ -29,6 +31,9 @@ public sealed class PowerLock : Behaviour
     /// <summary>The 0-based bonus level index the power opens at.</summary>
     public int BonusIndex { get; set; }
 
+    /// <summary>The power works on every bonus level, tinted or not.</summary>
+    public bool OpenOnBonusLevels { get; set; }
+
     private bool? shownForBonus;
 
     protected override void OnFrame()
@@ -38,7 +43,7 @@ public sealed class PowerLock : Behaviour
             return;
         }
 
-        bool locked = Picture.Color != Color.White;
+        bool locked = Picture.Color != Color.White && !(OpenOnBonusLevels && OnBonusLevel());
         if (Cover.ActiveSelf != locked)
         {
             Cover.SetActive(locked);
@@ -53,7 +58,7 @@ public sealed class PowerLock : Behaviour
     // The caption is rebuilt only when the kind of level changes, so a steady frame allocates nothing.
     private void ShowOpeningLevel(Label label)
     {
-        bool bonus = GameManager.inst is { } manager && manager.IsPresent() && manager.currentleveldetail.isbonuslevel;
+        bool bonus = OnBonusLevel();
         if (shownForBonus == bonus && label.Text.Length > 0)
         {
             return;
@@ -62,6 +67,8 @@ public sealed class PowerLock : Behaviour
         shownForBonus = bonus;
         label.Text = Caption(bonus);
     }
+
+    private static bool OnBonusLevel() => GameManager.inst is { } manager && manager.IsPresent() && manager.currentleveldetail.isbonuslevel;
 
     private string Caption(bool bonus)
     {
