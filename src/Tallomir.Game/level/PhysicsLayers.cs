@@ -5,11 +5,11 @@ namespace Tallomir.Game.Level;
 /// <summary>
 /// The game scene's object layers and which of them touch, in one place. Fish pass through fish,
 /// so schools cross and dead fish pile into the basket; arrows touch fish but not each other, so
-/// the three arrows of a triple shot fly apart untouched; the bow is touched only by the spoiler
-/// fish, whose charge breaks it, so other fish swim past it and arrows leave it freely. The bow's
-/// solid guard and the spoiler fish's solid hull touch each other and nothing else: that pair gives
-/// the collision contact that breaks the bow, while arrows still pass through the spoiler fish's
-/// trigger body. Everything else, the basket's catch area included, sits on "Default" and touches
+/// the three arrows of a triple shot fly apart untouched. The bow's own collider is the wide area a
+/// press may start in, so no fish touches it. The bow's solid guard round its limbs is what the
+/// spoiler fish meets: its solid hull gives the collision contact that breaks the bow, its trigger
+/// body the trigger contact a charge breaks it by, and nothing else touches the guard, so other
+/// fish swim past and arrows leave freely while still passing through the spoiler fish's trigger body. Everything else, the basket's catch area included, sits on "Default" and touches
 /// every layer.
 /// </summary>
 public static class PhysicsLayers
@@ -33,7 +33,7 @@ public static class PhysicsLayers
     /// <summary>The bow. Layer 11 stays free for the water mask, numbered as in the aquarium.</summary>
     public const int Bow = 12;
 
-    /// <summary>The bow's solid guard, met only by <see cref="SpoilerHull"/>.</summary>
+    /// <summary>The bow's solid guard, met only by <see cref="SpoilerHull"/> and the spoiler fish's trigger body.</summary>
     public const int BowGuard = 13;
 
     /// <summary>The spoiler fish's solid hull, which meets only <see cref="BowGuard"/>.</summary>
@@ -55,10 +55,11 @@ public static class PhysicsLayers
         physics.SetLayerCollision(SpoilerFish, SpoilerFish, false);
         physics.SetLayerCollision(Arrow, Arrow, false);
         physics.SetLayerCollision(Fish, Bow, false);
+        physics.SetLayerCollision(SpoilerFish, Bow, false);
         physics.SetLayerCollision(Arrow, Bow, false);
         for (int layer = 0; layer < Layers.Count; layer++)
         {
-            physics.SetLayerCollision(BowGuard, layer, layer == SpoilerHull);
+            physics.SetLayerCollision(BowGuard, layer, layer is SpoilerHull or SpoilerFish);
             physics.SetLayerCollision(SpoilerHull, layer, layer == BowGuard);
         }
     }

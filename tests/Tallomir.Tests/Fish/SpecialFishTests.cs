@@ -213,6 +213,23 @@ public sealed class SpecialFishTests
     }
 
     [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1.4f, false)]
+    public void AChargingSpoilerFishBreaksTheBowAtItsLimbsNotAnywhereInTheWidePressArea(float above, bool breaks)
+    {
+        spoilerFish fish = Spoiler(new Vector2(0f, 0f));
+        fish.Currenttargetmovement = fish.MAxtargetmovement - 1;
+        fish.FindTarget();
+        fish.speed = 0f;
+
+        // Behind the bow by more than the guard's half width, still inside the press area.
+        fish.Transform.Position = world.Bow.Transform.Position + new Vector2(above == 0f ? 0f : -1.9f, above);
+        world.StepSeconds(0.1f);
+
+        Assert.Equal(breaks, !Manager.bow!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(Tags.SpoilerFish, false, true)]
     [InlineData(Tags.DeadFishSpoiler, false, false)]
     [InlineData(Tags.SpoilerFish, true, false)]
