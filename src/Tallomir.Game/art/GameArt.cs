@@ -33,6 +33,7 @@ public sealed class GameArt
         Ice = PowerIconPainter.Ice();
         Laser = PowerIconPainter.Laser();
         Shield = PowerIconPainter.Shield();
+        Logo = TitleLogoPainter.Paint();
     }
 
     /// <summary>The pictures, painted on the first call.</summary>
@@ -81,4 +82,7 @@ public sealed class GameArt
     public Sprite Laser { get; }
 
     public Sprite Shield { get; }
+
+    /// <summary>The game's name as a logo, for the splash and the main menu.</summary>
+    public Sprite Logo { get; }
 }

@@ -26,7 +26,7 @@ public static partial class GameScene
         SceneObject main = SceneryScreen(kit, nameof(GameManager.main), canvas, Palette.Foam.WithAlpha(0.7f));
         manager.main = main;
         SceneObject header = kit.Anchored(MenuHeaderName, main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1200f, 300f));
-        kit.TextAt("MenuTitle", header, 0f, 92f, 1200f, 150f, GameLauncher.ProductName, 124f, Theme.Body, bold: true);
+        kit.Picture(kit.At("MenuTitle", header, 0f, 6f, 1200f, 236f), kit.Art.Logo);
         kit.TextAt("MenuSubtitle", header, 0f, 240f, 1200f, 48f, "Shoot the fish, fill the basket", 34f, Theme.Caption);
 
         SceneObject column = kit.Anchored("MenuColumn", main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MenuColumnWidth, 1080f));
