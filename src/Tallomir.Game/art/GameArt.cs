@@ -34,6 +34,8 @@ public sealed class GameArt
         Laser = PowerIconPainter.Laser();
         Shield = PowerIconPainter.Shield();
         Logo = TitleLogoPainter.Paint();
+        Door = MenuBarIconPainter.Door();
+        ShareIcon = MenuBarIconPainter.Share();
     }
 
     /// <summary>The pictures, painted on the first call.</summary>
@@ -85,4 +87,10 @@ public sealed class GameArt
 
     /// <summary>The game's name as a logo, for the splash and the main menu.</summary>
     public Sprite Logo { get; }
+
+    /// <summary>An open door with an arrow going out: leaving the game.</summary>
+    public Sprite Door { get; }
+
+    /// <summary>Three joined dots: sharing the game.</summary>
+    public Sprite ShareIcon { get; }
 }

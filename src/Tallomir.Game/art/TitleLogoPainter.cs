@@ -26,9 +26,9 @@ public static class TitleLogoPainter
     private const float ArrowOutline = 6f;
 
     // How far the shadow falls, and the span over which its edge fades out.
-    private static readonly Vector2 ShadowDrop = new(7f, 13f);
+    private static readonly Vector2 ShadowDrop = new(8f, 16f);
     private const float ShadowSoftness = 16f;
-    private const float ShadowAlpha = 0.45f;
+    private const float ShadowAlpha = 0.55f;
 
     // The fill's gradient runs from the ascenders' tops to the baseline's bottom.
     private const float FillTop = 62f;
