@@ -33,6 +33,9 @@ public sealed class GameArt
         Ice = PowerIconPainter.Ice();
         Laser = PowerIconPainter.Laser();
         Shield = PowerIconPainter.Shield();
+        Logo = TitleLogoPainter.Paint();
+        Door = MenuBarIconPainter.Door();
+        ShareIcon = MenuBarIconPainter.Share();
     }
 
     /// <summary>The pictures, painted on the first call.</summary>
@@ -81,4 +84,13 @@ public sealed class GameArt
     public Sprite Laser { get; }
 
     public Sprite Shield { get; }
+
+    /// <summary>The game's name as a logo, for the splash and the main menu.</summary>
+    public Sprite Logo { get; }
+
+    /// <summary>An open door with an arrow going out: leaving the game.</summary>
+    public Sprite Door { get; }
+
+    /// <summary>Three joined dots: sharing the game.</summary>
+    public Sprite ShareIcon { get; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallomir.Game.Art;
 using Tallomir.Game.Level;
 using Tallomir.Game.Presentation;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 
@@ -20,13 +21,14 @@ public static partial class GameScene
     private const float MenuBarMargin = 48f;
     private const float MenuBarButtonWidth = 230f;
     private const float MenuBarGap = 20f;
+    private const float MenuBarFontSize = 30f;
 
     private static void BuildMainMenu(ScreenKit kit, SceneObject canvas, GameManager manager)
     {
         SceneObject main = SceneryScreen(kit, nameof(GameManager.main), canvas, Palette.Foam.WithAlpha(0.7f));
         manager.main = main;
         SceneObject header = kit.Anchored(MenuHeaderName, main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1200f, 300f));
-        kit.TextAt("MenuTitle", header, 0f, 92f, 1200f, 150f, GameLauncher.ProductName, 124f, Theme.Body, bold: true);
+        kit.Picture(kit.At("MenuTitle", header, 0f, 14f, 1200f, 230f), kit.Art.Logo);
         kit.TextAt("MenuSubtitle", header, 0f, 240f, 1200f, 48f, "Shoot the fish, fill the basket", 34f, Theme.Caption);
 
         SceneObject column = kit.Anchored("MenuColumn", main, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MenuColumnWidth, 1080f));
@@ -55,10 +57,10 @@ public static partial class GameScene
     private static void BuildMenuBar(ScreenKit kit, SceneObject main, GameManager manager)
     {
         SceneObject bar = kit.Filling("MenuBar", main);
-        kit.ButtonAt("QuitButton", bar, MenuBarMargin, MenuBarTop, MenuBarButtonWidth, MenuBarHeight, "Quit", ButtonLook.Quiet, manager.areYouSure, 30f);
-        kit.MakeButton(BarButtonOnRight(kit, "ShareButton", bar, 0), "Share", ButtonLook.Quiet, manager.Share_Game_Btn_Click, 30f);
-        kit.MakeButton(BarButtonOnRight(kit, "RateButton", bar, 1), "Rate", ButtonLook.Quiet, manager.RateUs, 30f);
-        MakeSoundButton(kit, BarButtonOnRight(kit, "SoundButton", bar, 2), ButtonLook.Quiet, 30f);
+        MakeIconButton(kit, kit.At("QuitButton", bar, MenuBarMargin, MenuBarTop, MenuBarButtonWidth, MenuBarHeight), "Quit", kit.Art.Door, ButtonLook.Plain, manager.areYouSure, MenuBarFontSize);
+        MakeIconButton(kit, BarButtonOnRight(kit, "ShareButton", bar, 0), "Share", kit.Art.ShareIcon, ButtonLook.Plain, manager.Share_Game_Btn_Click, MenuBarFontSize);
+        MakeIconButton(kit, BarButtonOnRight(kit, "RateButton", bar, 1), "Rate", kit.Art.Star, ButtonLook.Plain, manager.RateUs, MenuBarFontSize, tinted: false);
+        MakeSoundButton(kit, BarButtonOnRight(kit, "SoundButton", bar, 2), ButtonLook.Plain, MenuBarFontSize);
     }
 
     /// <summary>Slot <paramref name="slot"/> (0 = leftmost) of the three buttons at the right end of the menu bar.</summary>
@@ -69,20 +71,30 @@ public static partial class GameScene
     }
 
     /// <summary>
-    /// Turns <paramref name="control"/> into a sound button: the speaker picture at its left, the
-    /// caption in the rest, both in the button's ink and kept by one <see cref="onenablemute"/>.
+    /// Turns <paramref name="control"/> into a sound button: the speaker picture and the caption of
+    /// an icon button, both kept by one <see cref="onenablemute"/>.
     /// </summary>
     private static void MakeSoundButton(ScreenKit kit, SceneObject control, ButtonLook look, float fontSize)
     {
         var sound = control.Add(new onenablemute { s1 = kit.Art.SoundOn, s2 = kit.Art.SoundOff });
-        kit.MakeButton(control, onenablemute.SoundOnCaption, look, sound.MusicToggle, fontSize);
+        (sound.mute, sound.caption) = MakeIconButton(kit, control, onenablemute.SoundOnCaption, kit.Art.SoundOn, look, sound.MusicToggle, fontSize);
+    }
+
+    /// <summary>
+    /// Turns <paramref name="control"/> into a button with <paramref name="icon"/> at its left and
+    /// the caption in the rest; a white icon takes the button's ink unless <paramref name="tinted"/>
+    /// is false, for a picture in its own colours.
+    /// </summary>
+    private static (Image Icon, Label Caption) MakeIconButton(ScreenKit kit, SceneObject control, string caption, Sprite icon, ButtonLook look, Action click, float fontSize, bool tinted = true)
+    {
+        kit.MakeButton(control, caption, look, click, fontSize);
         float height = control.Get<UiRect>()!.SizeDelta.Y;
-        float icon = height * 0.62f;
-        float margin = (height - icon) / 2f;
-        sound.mute = kit.Picture(kit.Anchored(control.Name + "Picture", control, new Vector2(0f, 0.5f), new Vector2(margin, 0f), new Vector2(icon, icon)), kit.Art.SoundOn, look.Ink);
+        float side = height * 0.62f;
+        float margin = (height - side) / 2f;
+        Image picture = kit.Picture(kit.Anchored(control.Name + "Picture", control, new Vector2(0f, 0.5f), new Vector2(margin, 0f), new Vector2(side, side)), icon, tinted ? look.Ink : null);
         SceneObject label = control.FindChild(control.Name + "Label")!;
-        label.Get<UiRect>()!.OffsetMin = new Vector2(margin + icon, 0f);
-        sound.caption = label.Get<Label>();
+        label.Get<UiRect>()!.OffsetMin = new Vector2(margin + side, 0f);
+        return (picture, label.Get<Label>()!);
     }
 
     private static void ShowInsteadOf(SceneObject? shown, SceneObject hidden)

@@ -15,9 +15,9 @@ public static partial class GameScene
     private static void BuildSplash(ScreenKit kit, SceneObject top, GameManager manager)
     {
         SceneObject splash = SceneryScreen(kit, nameof(GameManager.splashScreen), top, Palette.Foam);
-        SceneObject titleBlock = kit.Centred("SplashTitleBlock", splash, new Vector2(0f, 40f), new Vector2(1400f, 300f));
-        kit.TextAt("SplashTitle", titleBlock, 0f, 0f, 1400f, 200f, GameLauncher.ProductName, 160f, Theme.Body, bold: true);
-        kit.TextAt("SplashLine", titleBlock, 0f, 210f, 1400f, 60f, "An underwater archery game", 44f, Theme.Title);
+        SceneObject titleBlock = kit.Centred("SplashTitleBlock", splash, new Vector2(0f, 40f), new Vector2(1400f, 420f));
+        kit.Picture(kit.At("SplashTitle", titleBlock, 0f, 0f, 1400f, 340f), kit.Art.Logo);
+        kit.TextAt("SplashLine", titleBlock, 0f, 350f, 1400f, 60f, "An underwater archery game", 44f, Theme.Title);
         splash.Add(new SplashScreenManager { Menu = manager.main });
         manager.splashScreen = splash;
         titleBlock.Add(new Bob { Amplitude = 10f, Period = 5f });
