@@ -74,14 +74,14 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         """;
 
     // The first spoiler level: its spoiler fish comes 15 s in, wanders, charges and breaks the bow
-    // at about 30 s; the life panel follows a second later.
+    // at about 37 s; the life panel follows a moment later.
     private const string LifePanelScript = """
         6.5  click PlayButton
         6.8  click 2
         7.0  click Level36
         7.6  click OkButton
-        32.2 screenshot shots/moment.png
-        32.4 quit
+        38.0 screenshot shots/moment.png
+        38.2 quit
         """;
 
     private readonly string folder = Directory.CreateTempSubdirectory("tallomir-window-").FullName;
