@@ -13,12 +13,18 @@ namespace Tallomir.Bench.Render;
 /// </summary>
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] args)
     {
         using var backend = new RaylibBackend(new RaylibBackendOptions("Tallomir render bench", Mute: true, VSync: false));
         var ours = new AquariumFrames(backend);
         int sprites = ours.SpriteCount;
         using var bare = new BarePass(backend.Screen.Width, backend.Screen.Height, sprites);
+        if (args is ["breakdown"])
+        {
+            DrawingBreakdown.Run(backend, ours, bare);
+            return 0;
+        }
+
         double[] medians = AlternatingRounds.MedianMilliseconds(
             () => { ours.Pass = true; ours.Frame(); },
             () => { ours.Pass = false; ours.Frame(); },
