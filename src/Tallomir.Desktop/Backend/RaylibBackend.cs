@@ -184,8 +184,13 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
         }
 
         frame.Picture = picture;
+        scene.Rendering.CollectCameras(cameras);
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
+        if (pass is not null || !FirstCameraClearsScreen())
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+        }
+
         DrawWorld(scene, throughPass: pass is not null);
         pass?.Draw(frame, pictureTexture);
         presenter.Draw(scene, frame);
@@ -294,7 +299,6 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
             EndTextureMode();
         }
 
-        scene.Rendering.CollectCameras(cameras);
         foreach (Camera camera in cameras)
         {
             DrawCamera(scene, camera, throughPass);
@@ -306,6 +310,11 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
             DrawCamera(scene, camera, throughPass);
         }
     }
+
+    // A camera drawn straight to the screen that clears first covers the whole window (the bars
+    // are painted black afterwards), so the frame's own black clear would only be painted over.
+    private bool FirstCameraClearsScreen() =>
+        cameras.Count > 0 && cameras[0] is { Target: null, ClearsBackground: true };
 
     private void DrawCamera(Scene scene, Camera camera, bool throughPass)
     {
