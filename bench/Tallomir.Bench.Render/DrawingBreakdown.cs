@@ -8,7 +8,8 @@ namespace Tallomir.Bench.Render;
 /// <summary>
 /// Where the aquarium's frame goes with the pass off, against the bare program's: the whole app
 /// frame, the backend's drawing alone (the same scene drawn again without a game step), an empty
-/// presented frame (the window's own floor), and how many texture switches the drawing order makes.
+/// presented frame (the window's own floor), and how many times the drawing order goes from one
+/// picture to another (each one a batch of its own unless both sit on one page of the sprite atlas).
 /// </summary>
 internal static class DrawingBreakdown
 {
@@ -27,7 +28,7 @@ internal static class DrawingBreakdown
         Print($"bare raylib frame            {bareFrame,8:F3} ms");
         Print($"empty presented frame        {empty,8:F3} ms");
         Print($"drawing above the empty frame: ours {drawOnly - empty:F3} ms, bare {bareFrame - empty:F3} ms");
-        Print($"texture switches in drawing order: ours {TextureSwitches(ours)}, bare 2");
+        Print($"picture switches in drawing order: ours {TextureSwitches(ours)}, bare 2");
         Print($"pixels covered over the screen's: ours {CoveredScreens(ours, backend.Screen.Height):F2}, bare {bare.CoveredScreens:F2}");
     }
 

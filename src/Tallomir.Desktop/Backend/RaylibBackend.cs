@@ -29,6 +29,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
     private readonly RaylibAudioDevice audio;
     private readonly GpuCache<Texture, Texture2D> textures = GpuCaches.Textures();
     private readonly GpuCache<RenderTarget, RenderTexture2D> renderTargets = GpuCaches.RenderTargets();
+    private readonly SpriteAtlas atlas = new();
     private readonly WorldPainter painter;
     private readonly FrameContext frame;
     private readonly List<IScreenOverlay> overlays = [];
@@ -83,7 +84,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
 
         GameFonts.Load();
         audio = new RaylibAudioDevice(options.Mute);
-        painter = new WorldPainter(textures);
+        painter = new WorldPainter(textures, atlas);
         frame = new FrameContext(textures, renderTargets);
         picture = FitPicture();
         Screen = new ScreenInfo(picture.Width, picture.Height);
@@ -176,6 +177,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
     public void Draw(Scene scene)
     {
         textures.FreeGone();
+        atlas.FreeGone();
         renderTargets.FreeGone();
         IPostProcessPass? pass = PostProcess;
         if (pass is not null)
@@ -249,6 +251,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
         FreePictureTexture();
         presenter.Dispose();
         textures.FreeAll();
+        atlas.FreeAll();
         renderTargets.FreeAll();
         GameFonts.Unload();
         audio.Dispose();
