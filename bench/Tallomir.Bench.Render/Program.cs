@@ -9,7 +9,8 @@ namespace Tallomir.Bench.Render;
 /// In one run and one window it measures whole frames of the game's first scene with the pass on
 /// and off, and of a bare raylib program doing the same pass at the same size with as many
 /// sprites, alternating round by round; it prints milliseconds per frame, each pass's cost (on
-/// less off), the ratio of the two costs and the mask's share of the screen's pixels.
+/// less off), the ratio of the two costs and the mask's share of the screen's pixels. With
+/// <c>-- breakdown</c> it takes the drawing with the pass off apart instead (see <see cref="DrawingBreakdown"/>).
 /// </summary>
 internal static class Program
 {
