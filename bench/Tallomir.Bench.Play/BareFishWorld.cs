@@ -46,6 +46,9 @@ internal sealed class BareFishWorld
         }
     }
 
+    /// <summary>How many bodies the bare world steps.</summary>
+    public int BodyCount => world.BodyList.Count;
+
     public void Frame()
     {
         time += Step;

@@ -45,6 +45,7 @@ internal static class FishBench
         double ratio = game / aether;
         bool met = ratio <= TargetRatio && (count < 1000 || game < ThousandFishMilliseconds * 1000);
         Figures.Line($"{count} fish swimming, {crowd.Swimming} still swimming at the end; {Rounds} rounds of {frames} frames, one 0.02 s tick a frame (medians)");
+        Figures.Line($"bodies in the world: game {crowd.Scene.Physics.BodyCount}, bare {bare.BodyCount}");
         Figures.Line($"game frame  : {game,9:F1} us");
         Figures.Line($"bare Aether : {aether,9:F1} us");
         string absolute = count >= 1000 ? $" and < {ThousandFishMilliseconds} ms" : "";

@@ -22,14 +22,17 @@ internal sealed class AquariumFrames
     }
 
     /// <summary>Renderers the main camera draws now: the backdrop, sand, weeds, fish, text and the bubbles alive.</summary>
-    public int SpriteCount
+    public int SpriteCount => Visible().Count;
+
+    /// <summary>The game's scene, to draw again without a game step.</summary>
+    public Platform.Scenes.Scene Scene => app.Scene;
+
+    /// <summary>What the main camera draws now, back to front.</summary>
+    public List<Renderer> Visible()
     {
-        get
-        {
-            var visible = new List<Renderer>();
-            app.Scene.Rendering.CollectVisible(app.Scene.MainCamera!, visible);
-            return visible.Count;
-        }
+        var visible = new List<Renderer>();
+        app.Scene.Rendering.CollectVisible(app.Scene.MainCamera!, visible);
+        return visible;
     }
 
     /// <summary>The mask's pixels over the screen's, as the pass made them.</summary>

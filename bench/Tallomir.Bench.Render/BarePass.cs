@@ -66,6 +66,9 @@ internal sealed class BarePass : IDisposable
         places = [.. Enumerable.Range(0, sprites).Select(_ => new Vector2(random.Next(0, width - 64), random.Next(0, height - 48)))];
     }
 
+    /// <summary>The sprites' drawn areas added up, in screens.</summary>
+    public double CoveredScreens => 1.0 + 0.15 + ((sprites - 2) * fish.Width * fish.Height / (double)(width * height));
+
     public void Frame(bool pass)
     {
         float seconds = (float)GetTime();

@@ -9,16 +9,23 @@ namespace Tallomir.Bench.Render;
 /// In one run and one window it measures whole frames of the game's first scene with the pass on
 /// and off, and of a bare raylib program doing the same pass at the same size with as many
 /// sprites, alternating round by round; it prints milliseconds per frame, each pass's cost (on
-/// less off), the ratio of the two costs and the mask's share of the screen's pixels.
+/// less off), the ratio of the two costs and the mask's share of the screen's pixels. With
+/// <c>-- breakdown</c> it takes the drawing with the pass off apart instead (see <see cref="DrawingBreakdown"/>).
 /// </summary>
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] args)
     {
         using var backend = new RaylibBackend(new RaylibBackendOptions("Tallomir render bench", Mute: true, VSync: false));
         var ours = new AquariumFrames(backend);
         int sprites = ours.SpriteCount;
         using var bare = new BarePass(backend.Screen.Width, backend.Screen.Height, sprites);
+        if (args is ["breakdown"])
+        {
+            DrawingBreakdown.Run(backend, ours, bare);
+            return 0;
+        }
+
         double[] medians = AlternatingRounds.MedianMilliseconds(
             () => { ours.Pass = true; ours.Frame(); },
             () => { ours.Pass = false; ours.Frame(); },

@@ -29,6 +29,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
     private readonly RaylibAudioDevice audio;
     private readonly GpuCache<Texture, Texture2D> textures = GpuCaches.Textures();
     private readonly GpuCache<RenderTarget, RenderTexture2D> renderTargets = GpuCaches.RenderTargets();
+    private readonly SpriteAtlas atlas = new();
     private readonly WorldPainter painter;
     private readonly FrameContext frame;
     private readonly List<IScreenOverlay> overlays = [];
@@ -83,7 +84,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
 
         GameFonts.Load();
         audio = new RaylibAudioDevice(options.Mute);
-        painter = new WorldPainter(textures);
+        painter = new WorldPainter(textures, atlas);
         frame = new FrameContext(textures, renderTargets);
         picture = FitPicture();
         Screen = new ScreenInfo(picture.Width, picture.Height);
@@ -176,6 +177,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
     public void Draw(Scene scene)
     {
         textures.FreeGone();
+        atlas.FreeGone();
         renderTargets.FreeGone();
         IPostProcessPass? pass = PostProcess;
         if (pass is not null)
@@ -184,8 +186,13 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
         }
 
         frame.Picture = picture;
+        scene.Rendering.CollectCameras(cameras);
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
+        if (pass is not null || !FirstCameraClearsScreen())
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+        }
+
         DrawWorld(scene, throughPass: pass is not null);
         pass?.Draw(frame, pictureTexture);
         presenter.Draw(scene, frame);
@@ -244,6 +251,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
         FreePictureTexture();
         presenter.Dispose();
         textures.FreeAll();
+        atlas.FreeAll();
         renderTargets.FreeAll();
         GameFonts.Unload();
         audio.Dispose();
@@ -294,7 +302,6 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
             EndTextureMode();
         }
 
-        scene.Rendering.CollectCameras(cameras);
         foreach (Camera camera in cameras)
         {
             DrawCamera(scene, camera, throughPass);
@@ -306,6 +313,11 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
             DrawCamera(scene, camera, throughPass);
         }
     }
+
+    // A camera drawn straight to the screen that clears first covers the whole window (the bars
+    // are painted black afterwards), so the frame's own black clear would only be painted over.
+    private bool FirstCameraClearsScreen() =>
+        cameras.Count > 0 && cameras[0] is { Target: null, ClearsBackground: true };
 
     private void DrawCamera(Scene scene, Camera camera, bool throughPass)
     {

@@ -11,7 +11,7 @@ namespace Tallomir.Desktop.Backend;
 /// World rotations are counter-clockwise with y up; raylib turns clockwise on a y-down screen, so
 /// every angle changes sign on the way.
 /// </summary>
-internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures)
+internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures, SpriteAtlas atlas)
 {
     public void Draw(in CameraView view, List<Renderer> renderers)
     {
@@ -38,7 +38,12 @@ internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures)
     private void DrawSprite(in CameraView view, SpriteRenderer renderer)
     {
         Sprite? sprite = renderer.Sprite;
-        if (sprite is null || !textures.TryGet(sprite.Texture, out Texture2D gpu))
+        if (sprite is null)
+        {
+            return;
+        }
+
+        if (!atlas.TryGet(sprite.Texture, out Texture2D gpu, out Vector2 corner) && !textures.TryGet(sprite.Texture, out gpu))
         {
             return;
         }
@@ -50,7 +55,7 @@ internal sealed class WorldPainter(GpuCache<Texture, Texture2D> textures)
         bool flipX = renderer.FlipX ^ (scale.X < 0f);
         bool flipY = renderer.FlipY ^ (scale.Y < 0f);
         RectangleF cut = sprite.Source;
-        var source = new Rectangle(cut.X, cut.Y, flipX ? -cut.Width : cut.Width, flipY ? -cut.Height : cut.Height);
+        var source = new Rectangle(corner.X + cut.X, corner.Y + cut.Y, flipX ? -cut.Width : cut.Width, flipY ? -cut.Height : cut.Height);
         float pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         float pivotFromTop = flipY ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
         Vector2 at = view.ToPixels(transform.Position);

@@ -17,6 +17,12 @@ internal static class ImGuiRenderer
 
     public static unsafe void Draw(ImDrawDataPtr data, Letterbox picture, float scale)
     {
+        // Most frames show no GUI window: then there is nothing to flush the batch for.
+        if (data.TotalIdxCount == 0)
+        {
+            return;
+        }
+
         // ImGui does not keep one winding, and rlgl culls clockwise triangles.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

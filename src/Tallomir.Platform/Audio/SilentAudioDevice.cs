@@ -3,7 +3,8 @@ namespace Tallomir.Platform.Audio;
 /// <summary>
 /// A device with no speaker that keeps time: a voice counts as playing for its clip's length of real
 /// time (forever when looping) until stopped, so game code that waits for a sound behaves the same
-/// headless and on a machine without sound. Time is fed by <see cref="Advance"/>.
+/// headless and on a machine without sound. Time is fed by <see cref="Advance"/>. A voice is
+/// forgotten once it ends, so a long headless run holds only the voices still playing.
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
@@ -19,12 +20,8 @@ public sealed class SilentAudioDevice : IAudioDevice
         set => field = Math.Clamp(value, 0f, 1f);
     } = 1f;
 
-    /// <summary>Every clip started so far, in order, for tests.</summary>
-    public List<string> Played { get; } = [];
-
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        Played.Add(clip.Name);
         int voice = ++nextVoice;
         endsAt[voice] = loop ? double.PositiveInfinity : now + clip.Length;
         return voice;
@@ -38,6 +35,19 @@ public sealed class SilentAudioDevice : IAudioDevice
     {
     }
 
+    /// <summary>How many voices the device still keeps.</summary>
+    internal int KeptVoices => endsAt.Count;
+
     /// <summary>Moves this device's clock on by <paramref name="seconds"/> of real time.</summary>
-    public void Advance(float seconds) => now += seconds;
+    public void Advance(float seconds)
+    {
+        now += seconds;
+        foreach ((int voice, double end) in endsAt)
+        {
+            if (now >= end)
+            {
+                endsAt.Remove(voice);
+            }
+        }
+    }
 }

@@ -14,10 +14,11 @@ public sealed partial class RenderRegistry
     private readonly List<string> sortingLayers = ["Default"];
     private long nextSequence;
 
-    // The frame's visible renderers and their keys, sorted together: each renderer's sorting layer
-    // is looked up once a frame rather than at every comparison.
-    private DrawKey[] visibleKeys = new DrawKey[64];
-    private Renderer[] visible = new Renderer[64];
+    // Kept in drawing order between frames, so a frame only filters them: sorted again only after a
+    // renderer came in out of order, changed its layer or order, or the layers were redefined.
+    private bool unsorted;
+    private DrawKey[] sortKeys = new DrawKey[64];
+    private Renderer[] sortBuffer = new Renderer[64];
 
     /// <summary>Sorting layer names, back to front.</summary>
     public IReadOnlyList<string> SortingLayers => sortingLayers;
@@ -33,6 +34,13 @@ public sealed partial class RenderRegistry
         {
             sortingLayers.Insert(0, "Default");
         }
+
+        foreach (Renderer renderer in renderers)
+        {
+            renderer.Key = KeyOf(renderer);
+        }
+
+        unsorted = true;
     }
 
     /// <summary>The position of a sorting layer from the back; unknown names sort with "Default".</summary>
@@ -46,29 +54,18 @@ public sealed partial class RenderRegistry
     public void CollectVisible(Camera camera, List<Renderer> into)
     {
         into.Clear();
-        int count = 0;
+        if (unsorted)
+        {
+            SortRenderers();
+        }
+
         foreach (Renderer renderer in renderers)
         {
             if (renderer.IsVisible && Layers.MaskContains(camera.CullingMask, renderer.Owner.Layer))
             {
-                if (count == visible.Length)
-                {
-                    Array.Resize(ref visible, count * 2);
-                    Array.Resize(ref visibleKeys, count * 2);
-                }
-
-                visibleKeys[count] = new DrawKey(SortingLayerIndex(renderer.SortingLayer), renderer.OrderInLayer, renderer.Sequence);
-                visible[count++] = renderer;
+                into.Add(renderer);
             }
         }
-
-        Array.Sort(visibleKeys, visible, 0, count);
-        for (int i = 0; i < count; i++)
-        {
-            into.Add(visible[i]);
-        }
-
-        Array.Clear(visible, 0, count);
     }
 
     /// <summary>Fills <paramref name="into"/> with the active, enabled cameras in drawing order.</summary>
@@ -89,7 +86,20 @@ public sealed partial class RenderRegistry
     internal void Add(Renderer renderer)
     {
         renderer.Sequence = nextSequence++;
+        renderer.Key = KeyOf(renderer);
+        if (renderers.Count > 0 && renderers[^1].Key.CompareTo(renderer.Key) > 0)
+        {
+            unsorted = true;
+        }
+
         renderers.Add(renderer);
+    }
+
+    /// <summary>Takes up a change of <paramref name="renderer"/>'s sorting layer or order in layer.</summary>
+    internal void Reorder(Renderer renderer)
+    {
+        renderer.Key = KeyOf(renderer);
+        unsorted = true;
     }
 
     internal void Remove(Renderer renderer) => renderers.Remove(renderer);
@@ -100,5 +110,33 @@ public sealed partial class RenderRegistry
     {
         cameras.Remove(camera);
         renderRequests.Remove(camera);
+    }
+
+    private DrawKey KeyOf(Renderer renderer) => new(SortingLayerIndex(renderer.SortingLayer), renderer.OrderInLayer, renderer.Sequence);
+
+    // Keys are unique (the sequence breaks every tie), so the sort gives the one drawing order.
+    private void SortRenderers()
+    {
+        int count = renderers.Count;
+        if (sortBuffer.Length < count)
+        {
+            sortBuffer = new Renderer[count * 2];
+            sortKeys = new DrawKey[count * 2];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            sortBuffer[i] = renderers[i];
+            sortKeys[i] = renderers[i].Key;
+        }
+
+        Array.Sort(sortKeys, sortBuffer, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            renderers[i] = sortBuffer[i];
+        }
+
+        Array.Clear(sortBuffer, 0, count);
+        unsorted = false;
     }
 }

@@ -6,17 +6,54 @@ namespace Tallomir.Platform.Rendering;
 /// </summary>
 public abstract class Renderer : Scenes.Component
 {
+    private string sortingLayer = "Default";
+    private int orderInLayer;
+    private RenderRegistry? registry;
+
     internal long Sequence { get; set; }
 
-    /// <summary>The sorting layer's name (see <see cref="RenderRegistry.SortingLayers"/>); unknown names sort with "Default".</summary>
-    public string SortingLayer { get; set; } = "Default";
+    /// <summary>Where the renderer falls in drawing order, kept by the registry while it holds the renderer.</summary>
+    internal DrawKey Key { get; set; }
 
-    public int OrderInLayer { get; set; }
+    /// <summary>The sorting layer's name (see <see cref="RenderRegistry.SortingLayers"/>); unknown names sort with "Default".</summary>
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            if (value != sortingLayer)
+            {
+                sortingLayer = value;
+                registry?.Reorder(this);
+            }
+        }
+    }
+
+    public int OrderInLayer
+    {
+        get => orderInLayer;
+        set
+        {
+            if (value != orderInLayer)
+            {
+                orderInLayer = value;
+                registry?.Reorder(this);
+            }
+        }
+    }
 
     /// <summary>Drawn at all: enabled, on an active object.</summary>
     public bool IsVisible => IsActiveAndEnabled;
 
-    protected internal override void OnAttached() => Scene.Rendering.Add(this);
+    protected internal override void OnAttached()
+    {
+        registry = Scene.Rendering;
+        registry.Add(this);
+    }
 
-    protected internal override void OnDetached() => Scene.Rendering.Remove(this);
+    protected internal override void OnDetached()
+    {
+        registry?.Remove(this);
+        registry = null;
+    }
 }

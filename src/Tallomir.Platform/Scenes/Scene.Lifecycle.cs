@@ -160,6 +160,11 @@ public sealed partial class Scene
     {
         behaviour.IsCreated = true;
         behaviours.Add(behaviour);
+        if (behaviour.Overrides.Gui)
+        {
+            guiBehaviours.Add(behaviour);
+        }
+
         Guard(behaviour, Callback.Create);
         RefreshActivation(behaviour);
     }
@@ -218,6 +223,10 @@ public sealed partial class Scene
                 {
                     Scheduler.Forget(behaviour);
                     behaviours.Remove(behaviour);
+                    if (behaviour.Overrides.Gui)
+                    {
+                        guiBehaviours.Remove(behaviour);
+                    }
                 }
 
                 component.OnDetached();

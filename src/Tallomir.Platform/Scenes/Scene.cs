@@ -22,6 +22,9 @@ public sealed partial class Scene
     private readonly List<SceneObject> roots = [];
     private readonly List<SceneObject> allObjects = [];
     private readonly List<Behaviour> behaviours = [];
+
+    /// <summary>The behaviours with their own GUI callback, in the order of <see cref="behaviours"/>: the GUI pass needs no others.</summary>
+    private readonly List<Behaviour> guiBehaviours = [];
     private readonly List<SceneObject> pendingCreation = [];
     private readonly List<SceneObject> pendingDestruction = [];
     private static readonly string[] CallbackNames = Enum.GetNames<Callback>();
@@ -263,7 +266,7 @@ public sealed partial class Scene
             AppEvent.Resume => Callback.AppResume,
             _ => Callback.AppQuit,
         };
-        Behaviour[] snapshot = TakeSnapshot(out int count);
+        Behaviour[] snapshot = TakeSnapshot(behaviours, out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
@@ -279,11 +282,11 @@ public sealed partial class Scene
     /// <summary>Runs one pass of the immediate-mode GUI over every enabled, active behaviour.</summary>
     public void RunGuiPass(IImmediateGui gui)
     {
-        Behaviour[] snapshot = TakeSnapshot(out int count);
+        Behaviour[] snapshot = TakeSnapshot(guiBehaviours, out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
-            if (behaviour.Overrides.Gui && behaviour.IsActiveAndEnabled)
+            if (behaviour.IsActiveAndEnabled)
             {
                 try
                 {
@@ -362,7 +365,7 @@ public sealed partial class Scene
 
     private void RunFrameCallbacks()
     {
-        Behaviour[] snapshot = TakeSnapshot(out int count);
+        Behaviour[] snapshot = TakeSnapshot(behaviours, out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
@@ -404,7 +407,7 @@ public sealed partial class Scene
 
     private void RunPhysicsTick()
     {
-        Behaviour[] snapshot = TakeSnapshot(out int count);
+        Behaviour[] snapshot = TakeSnapshot(behaviours, out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
@@ -424,8 +427,8 @@ public sealed partial class Scene
         FlushDestruction();
     }
 
-    /// <summary>Copies the behaviour list into this pass depth's buffer; every call is paired with <see cref="ReleaseSnapshot"/>.</summary>
-    private Behaviour[] TakeSnapshot(out int count)
+    /// <summary>Copies <paramref name="list"/> into this pass depth's buffer; every call is paired with <see cref="ReleaseSnapshot"/>.</summary>
+    private Behaviour[] TakeSnapshot(List<Behaviour> list, out int count)
     {
         if (passDepth == snapshots.Count)
         {
@@ -433,15 +436,15 @@ public sealed partial class Scene
         }
 
         Behaviour[] snapshot = snapshots[passDepth];
-        if (snapshot.Length < behaviours.Count)
+        if (snapshot.Length < list.Count)
         {
-            snapshot = new Behaviour[behaviours.Count * 2];
+            snapshot = new Behaviour[list.Count * 2];
             snapshots[passDepth] = snapshot;
         }
 
         passDepth++;
-        behaviours.CopyTo(snapshot);
-        count = behaviours.Count;
+        list.CopyTo(snapshot);
+        count = list.Count;
         return snapshot;
     }
 

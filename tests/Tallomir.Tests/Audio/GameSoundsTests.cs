@@ -96,6 +96,25 @@ public sealed class GameSoundsTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void ASilentDeviceKeepsOnlyTheVoicesStillPlaying()
+    {
+        var shortClip = new AudioClip("Pluck", 1000, 120, () => new float[120]);
+        var device = new SilentAudioDevice();
+        int looping = device.Play(shortClip, 1f, loop: true);
+        for (int i = 0; i < 500; i++)
+        {
+            device.Play(shortClip, 1f, loop: false);
+            device.Advance(0.05f);
+        }
+
+        int last = device.Play(shortClip, 1f, loop: false);
+
+        Assert.Equal(4, device.KeptVoices);
+        Assert.True(device.IsPlaying(looping));
+        Assert.True(device.IsPlaying(last));
+    }
+
+    [Fact]
     public void ASynthesisThatMakesTheWrongNumberOfSamplesIsRefused()
     {
         var clip = new AudioClip("Short", 1000, 250, () => new float[249]);
