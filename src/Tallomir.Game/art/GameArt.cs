@@ -26,6 +26,7 @@ public sealed class GameArt
         Pause = IconPainter.Pause();
         SoundOn = IconPainter.SoundOn();
         SoundOff = IconPainter.SoundOff();
+        NoConnection = IconPainter.NoConnection();
         Triple = PowerIconPainter.Triple();
         Blast = PowerIconPainter.Blast();
         Smart = PowerIconPainter.Smart();
@@ -70,6 +71,9 @@ public sealed class GameArt
     public Sprite SoundOn { get; }
 
     public Sprite SoundOff { get; }
+
+    /// <summary>The crossed-out cloud of the more-games panel when its list could not be loaded.</summary>
+    public Sprite NoConnection { get; }
 
     public Sprite Triple { get; }
 

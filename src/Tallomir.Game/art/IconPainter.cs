@@ -159,6 +159,22 @@ public static class IconPainter
         return Finish(texture);
     }
 
+    /// <summary>A pale cloud crossed out by a coral slash: the list of games could not be reached.</summary>
+    public static Sprite NoConnection()
+    {
+        Texture texture = PixelCanvas.Painted("IconNoConnection", 192, 160, canvas =>
+        {
+            Color cloud = Palette.Foam.WithAlpha(0.85f);
+            canvas.FillCircle(new Vector2(70f, 84f), 34f, cloud);
+            canvas.FillCircle(new Vector2(108f, 66f), 44f, cloud);
+            canvas.FillCircle(new Vector2(146f, 92f), 28f, cloud);
+            canvas.FillRoundedRect(new RectangleF(38f, 84f, 136f, 38f), 19f, cloud);
+            canvas.StrokeLine(new Vector2(44f, 142f), new Vector2(156f, 18f), 18f, Palette.Ink);
+            canvas.StrokeLine(new Vector2(44f, 142f), new Vector2(156f, 18f), 10f, Palette.Coral);
+        });
+        return Finish(texture);
+    }
+
     /// <summary>The speaker's box and cone, facing right, on the left half of a 96 px icon.</summary>
     private static void Speaker(PixelCanvas canvas)
     {

@@ -23,8 +23,12 @@ public sealed class Console : Behaviour
     /// <summary>The window's identifier in the immediate-mode GUI.</summary>
     public const int WindowId = 123456;
 
-    /// <summary>The "show" button's size, screen pixels: it fits the bottom margin, clear of the window.</summary>
-    public static readonly Vector2 ShowButtonSize = new(60f, margin);
+    /// <summary>
+    /// The "show" button's size, screen pixels: low enough to fit under the lowest buttons of the
+    /// game's screens (the menu's bottom row ends 17 px above the bottom of a 720 px window), just
+    /// tall enough for its word.
+    /// </summary>
+    public static readonly Vector2 ShowButtonSize = new(44f, 16f);
 
     /// <summary>Lines kept, a run of one repeated message counting once.</summary>
     public const int MaxLines = 500;

@@ -27,6 +27,12 @@ public sealed class ControllerHandler : Behaviour
 
     public Label? rightText;
 
+    /// <summary>The tick shown on the left side while it is chosen, so the choice reads without colour.</summary>
+    public SceneObject? leftMark;
+
+    /// <summary>The tick shown on the right side while it is chosen.</summary>
+    public SceneObject? rightMark;
+
     /// <summary>The face of the side not chosen.</summary>
     public Color disSelectenColor = new(128, 128, 128, 255);
 
@@ -39,6 +45,8 @@ public sealed class ControllerHandler : Behaviour
         bool left = InGameData.GetControllerStatus() == LeftHand;
         Paint(leftSide, leftText, chosen: left);
         Paint(rightSide, rightText, chosen: !left);
+        leftMark?.SetActive(left);
+        rightMark?.SetActive(!left);
     }
 
     /// <summary>Bound to the close button: the selector's object goes <see cref="CloseDelay"/> seconds later.</summary>

@@ -117,6 +117,23 @@ public sealed class MoreGames : Behaviour
         errorText?.SetActive(content.Transform.ChildCount == 0);
     }
 
+    /// <summary>
+    /// The empty state's "Try again": drops what was listed and asks the service again, whatever
+    /// day the stored reply is from, with the spinner up until the answer is read.
+    /// </summary>
+    public void Retry()
+    {
+        StopRoutine(nameof(Fetch));
+        fetching?.Cancel();
+        fetching?.Dispose();
+        fetching = null;
+        ClearList();
+        errorText?.SetActive(false);
+        loaderImage?.SetActive(true);
+        Log.Info("Load From server again");
+        LoadFromServer(Connection);
+    }
+
     protected override void OnCreate() => inst = this;
 
     protected override void OnFirstFrame()
@@ -127,19 +144,7 @@ public sealed class MoreGames : Behaviour
         if (currentDate != InGameData.Store.GetString(OpenDateKey, ""))
         {
             Log.Error("Load From server");
-            if (connection.ServiceURL is null)
-            {
-                Log.Warning($"The more-games list cannot be fetched: {connection.WhyNoService}");
-                ShowNothing();
-            }
-            else if (connection.Network.IsReachable)
-            {
-                StartRoutine(Fetch(connection), nameof(Fetch));
-            }
-            else
-            {
-                ShowNothing();
-            }
+            LoadFromServer(connection);
         }
         else
         {
@@ -166,6 +171,38 @@ public sealed class MoreGames : Behaviour
         if (inst == this)
         {
             inst = null;
+        }
+    }
+
+    private void LoadFromServer(MoreGamesConnection connection)
+    {
+        if (connection.ServiceURL is null)
+        {
+            Log.Warning($"The more-games list cannot be fetched: {connection.WhyNoService}");
+            ShowNothing();
+        }
+        else if (connection.Network.IsReachable)
+        {
+            StartRoutine(Fetch(connection), nameof(Fetch));
+        }
+        else
+        {
+            ShowNothing();
+        }
+    }
+
+    private void ClearList()
+    {
+        gameName.Clear();
+        gameDescription.Clear();
+        gameLink.Clear();
+        iconImageLink.Clear();
+        if (content.IsPresent())
+        {
+            foreach (Transform entry in content.Transform.Children.ToList())
+            {
+                Destroy(entry.Owner);
+            }
         }
     }
 

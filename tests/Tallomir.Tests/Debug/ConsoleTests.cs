@@ -62,8 +62,8 @@ public class ConsoleTests
 
         Toggle(world, byKey);
         Assert.Null(world.Window);
-        // Bottom-left, out of the way of the pause button and the level badge at the top-left.
-        Assert.Equal(new RectangleF(0f, 700f, 60f, 20f), world.Control(GuiControlKind.Button, "show").Rect);
+        // Bottom-left, under the menu's bottom row and out of the way of the pause button and the level badge at the top-left.
+        Assert.Equal(new RectangleF(0f, 704f, 44f, 16f), world.Control(GuiControlKind.Button, "show").Rect);
     }
 
     [Fact]

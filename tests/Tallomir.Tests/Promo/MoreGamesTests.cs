@@ -208,6 +208,47 @@ public sealed class MoreGamesTests
         Assert.Equal(!withService, world.Game.App.Log.Recent.Any(entry => entry.Message.Contains("no service in this test", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TryAgainAsksTheServiceOnceMoreAndListsWhatItSends(bool serverFailedFirst)
+    {
+        using var world = new MoreGamesWorld(reachable: serverFailedFirst);
+        world.Server.Answer = _ => (500, "text/plain", "broken"u8.ToArray());
+        world.Open();
+        Assert.True(world.Settle(() => world.ErrorShown));
+        int asked = world.Server.CountOf(MoreGamesWorld.ListPath);
+        Assert.Equal(serverFailedFirst ? 1 : 0, asked);
+
+        world.Network.IsReachable = true;
+        world.Server.Serve(world.Reply("com.marvit.second-try"));
+        world.Game.Click("RetryButton");
+        world.Game.Step();
+        Assert.False(world.ErrorShown);
+        Assert.True(world.SpinnerShown);
+
+        // An entry fills its name on its own first frame.
+        Assert.True(world.Settle(() => world.Entries.Count == 1 && world.Entries[0].Transform.GetChild(1).Owner.Get<Label>()!.Text == "Game com.marvit.second-try"));
+        Assert.Equal(asked + 1, world.Server.CountOf(MoreGamesWorld.ListPath));
+        Assert.False(world.ErrorShown);
+        Assert.Equal(MoreGamesWorld.Today, world.Store.GetString(MoreGames.OpenDateKey));
+    }
+
+    [Fact]
+    public void TryAgainWithoutAServiceShowsTheEmptyStateAgainAndAsksNothing()
+    {
+        using var world = new MoreGamesWorld(withService: false);
+        world.Open();
+        world.Game.Step();
+
+        world.Game.Click("RetryButton");
+        world.Game.Step();
+
+        Assert.True(world.ErrorShown);
+        Assert.False(world.SpinnerShown);
+        Assert.Empty(world.Server.Requests);
+    }
+
     [Fact]
     public void TheInstallButtonOpensTheStorePageOfAPlainIdOnly()
     {

@@ -44,17 +44,22 @@ public static partial class GameScene
     }
 
     /// <summary>
-    /// The two hand buttons side by side under their caption: a press stores the layout and lights
-    /// that side at once; the bow and the basket move at the next level start.
+    /// The two hands as one segmented toggle under their caption: a recessed track the size of an
+    /// option row with a segment per hand; the chosen one stands out light with a tick, the other
+    /// sinks into the track. A press stores the layout and marks that side at once; the bow and the
+    /// basket move at the next level start.
     /// </summary>
     private static ControllerHandler BuildHandSelector(ScreenKit kit, SceneObject root, SceneObject card, GameManager manager, float width)
     {
-        const float Gap = 24f;
-        float each = (width - Gap) / 2f;
+        const float Inset = 8f;
+        const float Height = 96f;
+        float each = (width - (3f * Inset)) / 2f;
         OptionsHeading(kit, card, "HandCaption", 122f, width, HandCaption);
-        var hands = root.Add(new ControllerHandler { disSelectenColor = ButtonLook.Quiet.Fill, selectedTextColor = Palette.Ink });
-        (hands.leftSide, hands.leftText) = HandButton(kit, card, "LeftHandButton", "Left hand", ScreenKit.DialogPadding, each, () => Choose(GameManager.LeftHandLayout));
-        (hands.rightSide, hands.rightText) = HandButton(kit, card, "RightHandButton", "Right hand", ScreenKit.DialogPadding + each + Gap, each, () => Choose(GameManager.RightHandLayout));
+        SceneObject track = kit.At("HandSelector", card, ScreenKit.DialogPadding, 172f, width, Height);
+        track.Add(new Image { Sprite = kit.Art.Skin.Panel, Border = UiSkin.PanelBorder, Color = OptionsLook.SwitchOff, RaycastTarget = false });
+        var hands = root.Add(new ControllerHandler { disSelectenColor = OptionsLook.SwitchOff, selectedTextColor = Palette.Ink });
+        (hands.leftSide, hands.leftText, hands.leftMark) = HandSegment(kit, track, "LeftHandButton", "Left hand", Inset, each, Height - (2f * Inset), () => Choose(GameManager.LeftHandLayout));
+        (hands.rightSide, hands.rightText, hands.rightMark) = HandSegment(kit, track, "RightHandButton", "Right hand", (2f * Inset) + each, each, Height - (2f * Inset), () => Choose(GameManager.RightHandLayout));
         return hands;
 
         void Choose(int layout)
@@ -64,11 +69,17 @@ public static partial class GameScene
         }
     }
 
-    private static (Image Face, Label Caption) HandButton(ScreenKit kit, SceneObject card, string name, string caption, float x, float width, Action choose)
+    // One segment: a button face, its caption shifted right of centre, and the tick shown while it is chosen.
+    private static (Image Face, Label Caption, SceneObject Mark) HandSegment(ScreenKit kit, SceneObject track, string name, string caption, float x, float width, float height, Action choose)
     {
-        SceneObject control = kit.At(name, card, x, 176f, width, 88f);
-        kit.MakeButton(control, caption, ButtonLook.Quiet, choose, 36f);
-        return (control.Get<Image>()!, control.FindChild(name + "Label")!.Get<Label>()!);
+        const float Tick = 34f;
+        SceneObject control = kit.At(name, track, x, 8f, width, height);
+        kit.MakeButton(control, caption, ButtonLook.Quiet, choose, 32f);
+        UiRect text = control.FindChild(name + "Label")!.Get<UiRect>()!;
+        text.OffsetMin = new Vector2(Tick + 12f, text.OffsetMin.Y);
+        SceneObject mark = kit.Anchored(name + "Tick", control, new Vector2(0f, 0.5f), new Vector2(22f + (Tick / 2f), 0f), new Vector2(Tick, Tick));
+        kit.Picture(mark, kit.Art.Check);
+        return (control.Get<Image>()!, control.FindChild(name + "Label")!.Get<Label>()!, mark);
     }
 
     private static void BuildQuitPanel(ScreenKit kit, SceneObject canvas, GameManager manager)

@@ -12,7 +12,7 @@ namespace Tallomir.Game.Content.Play;
 // the list, and the list's first child holds the entries, as the panel's behaviour expects to find them.
 public static partial class GameScene
 {
-    public const string MoreGamesErrorCaption = "The list of games could not be loaded. Check your connection and try again later.";
+    public const string MoreGamesErrorCaption = "The list of games could not be loaded. Check your connection and try again.";
 
     private const float MoreGamesWidth = 1240f;
     private const float MoreGamesHeight = 960f;
@@ -40,8 +40,8 @@ public static partial class GameScene
             content = content,
             entryPitch = GameDetailHeight + GameDetailGap,
             loaderImage = BuildSpinner(kit, list),
-            errorText = BuildMoreGamesError(kit, list),
         });
+        panel.errorText = BuildMoreGamesError(kit, list, panel.Retry);
         kit.DialogButtons(
             card,
             MoreGamesListTop + MoreGamesListHeight + 40f,
@@ -86,12 +86,20 @@ public static partial class GameScene
         return spinner;
     }
 
-    private static SceneObject BuildMoreGamesError(ScreenKit kit, SceneObject list)
+    // The empty state: the crossed-out cloud, the message under it and a button that asks again.
+    private static SceneObject BuildMoreGamesError(ScreenKit kit, SceneObject list, Action retry)
     {
-        Label text = kit.TextAt("MoreGamesError", list, 80f, MoreGamesListHeight / 2f - 90f, MoreGamesListWidth - 160f, 180f, MoreGamesErrorCaption, 36f, Theme.Body);
+        const float IconWidth = 192f;
+        const float IconHeight = 160f;
+        const float RetryWidth = 320f;
+        SceneObject empty = kit.At("MoreGamesEmpty", list, 0f, 0f, MoreGamesListWidth, MoreGamesListHeight);
+        kit.Picture(kit.At("MoreGamesErrorIcon", empty, (MoreGamesListWidth - IconWidth) / 2f, 96f, IconWidth, IconHeight), kit.Art.NoConnection);
+        Label text = kit.TextAt("MoreGamesError", empty, 120f, 280f, MoreGamesListWidth - 240f, 120f, MoreGamesErrorCaption, 36f, Theme.Body);
         text.Wrap = true;
-        text.Owner.SetActive(false);
-        return text.Owner;
+        SceneObject button = kit.At("RetryButton", empty, (MoreGamesListWidth - RetryWidth) / 2f, 436f, RetryWidth, 96f);
+        kit.MakeButton(button, "Try again", ButtonLook.Primary, retry, 36f);
+        empty.SetActive(false);
+        return empty;
     }
 
     /// <summary>One entry: the icon (child 0), the name (child 1), the description (child 2), then the install badge; the whole row is its button.</summary>

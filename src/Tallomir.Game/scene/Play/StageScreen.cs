@@ -89,11 +89,13 @@ public static class StageScreen
 
         SceneObject name = kit.At("StageName", card, 12f, 24f, CardWidth - 24f, 60f);
         kit.Text(name, "", 40f, Palette.Foam, bold: true);
-        kit.Picture(kit.At("StageLock", card, (CardWidth - 128f) / 2f, 186f, 128f, 128f), MapArt.Shared.Lock);
-        SceneObject requirement = kit.At("StageRequirement", card, 18f, 326f, CardWidth - 36f, 92f);
-        kit.Panel(requirement, Palette.Ink.WithAlpha(0.88f));
-        kit.Picture(kit.At("StageRequirementStar", requirement, 14f, 22f, 48f, 48f), kit.Art.Star);
-        Label need = kit.Text(kit.At("StageRequirementText", requirement, 68f, 6f, CardWidth - 36f - 80f, 80f), "", 28f, Theme.Title, wrap: true);
+        // The padlock sits in the open water above the stage's picture and the requirement on its
+        // sand, so the creatures and scenery of a locked stage still show between them.
+        kit.Picture(kit.At("StageLock", card, (CardWidth - LockSide) / 2f, 184f, LockSide, LockSide), MapArt.Shared.Lock);
+        SceneObject requirement = kit.At("StageRequirement", card, 18f, MapPainter.CardFaceHeight - 92f, CardWidth - 36f, 72f);
+        kit.Panel(requirement, Palette.Ink.WithAlpha(0.82f));
+        kit.Picture(kit.At("StageRequirementStar", requirement, 12f, 18f, 36f, 36f), kit.Art.Star);
+        Label need = kit.Text(kit.At("StageRequirementText", requirement, 54f, 4f, CardWidth - 36f - 62f, 64f), "", 24f, Theme.Title, wrap: true);
         need.Bold = true;
         kit.TextAt("StageLevels", card, 12f, 84f, CardWidth - 24f, 40f, "", 28f, Theme.Body);
 
@@ -110,4 +112,6 @@ public static class StageScreen
     }
 
     private const float BadgeWidth = 210f;
+
+    private const float LockSide = 84f;
 }
