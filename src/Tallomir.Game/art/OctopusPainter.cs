@@ -5,9 +5,9 @@ namespace Tallomir.Game.Art;
 
 /// <summary>
 /// The octopus and what it leaves, painted once per process: a violet octopus facing left
-/// (dome head, big eyes, eight curling arms), a trail of bubbles it leaves behind, a speckled egg,
-/// the crack an arrow puts in it, and the two gift pictures (the smart triple's green star, the
-/// blast triple's orange burst). All at 100 pixels a world unit.
+/// (dome head, big eyes, eight arms fanning out, their tips curled), a trail of bubbles it leaves
+/// behind, a speckled egg, the crack an arrow puts in it, and the two gift pictures (the smart
+/// triple's green star, the blast triple's orange burst). All at 100 pixels a world unit.
 /// </summary>
 public static class OctopusPainter
 {
@@ -39,9 +39,15 @@ public static class OctopusPainter
 
     private static void PaintBody(PixelCanvas canvas)
     {
-        for (int arm = 0; arm < 8; arm++)
+        // The four arms behind, in the darker skin, then the four in front with their suckers.
+        for (int arm = 1; arm < ArmCount; arm += 2)
         {
-            PaintArm(canvas, 70f + arm * 30f, arm % 2 == 0 ? 1f : -1f);
+            PaintArm(canvas, arm, SkinDark, front: false);
+        }
+
+        for (int arm = 0; arm < ArmCount; arm += 2)
+        {
+            PaintArm(canvas, arm, Skin, front: true);
         }
 
         canvas.FillEllipse(new Vector2(180f, 175f), new Vector2(120f, 40f), SkinDark);
@@ -56,17 +62,65 @@ public static class OctopusPainter
         PaintEye(canvas, new Vector2(165f, 158f));
     }
 
-    /// <summary>One arm hanging from the mantle at <paramref name="x"/>, curling toward <paramref name="side"/> at the tip.</summary>
-    private static void PaintArm(PixelCanvas canvas, float x, float side)
+    private const int ArmCount = 8;
+
+    /// <summary>
+    /// Arm <paramref name="arm"/> of eight: a tube tapering from the mantle, fanning out from the
+    /// middle, with a slow wave along it and the tip curled outward, outlined in the darker skin.
+    /// </summary>
+    private static void PaintArm(PixelCanvas canvas, int arm, Color skin, bool front)
     {
-        Vector2 previous = new(x, 170f);
-        for (int step = 1; step <= 10; step++)
+        const int Steps = 90;
+        float fan = (arm - ((ArmCount - 1) / 2f)) / ((ArmCount - 1) / 2f);
+        var path = new (Vector2 At, float Radius)[Steps + 1];
+        for (int step = 0; step <= Steps; step++)
         {
-            float t = step / 10f;
-            var point = new Vector2(x + side * 30f * MathF.Sin(t * MathF.PI * 1.2f), 170f + 120f * t);
-            canvas.StrokeLine(previous, point, 26f * (1f - 0.75f * t), step % 2 == 0 ? Skin : SkinDark);
-            previous = point;
+            float t = step / (float)Steps;
+            path[step] = (ArmPoint(arm, fan, t), 13f * (1f - (0.72f * t)));
         }
+
+        Color rim = Color.Lerp(SkinDark, Palette.Ink, 0.3f);
+        foreach ((Vector2 at, float radius) in path)
+        {
+            canvas.FillCircle(at, radius + 1.8f, rim);
+        }
+
+        foreach ((Vector2 at, float radius) in path)
+        {
+            canvas.FillCircle(at, radius, skin);
+        }
+
+        if (front)
+        {
+            Color sucker = Color.Lerp(Skin, Palette.Foam, 0.55f);
+            for (int step = 8; step < Steps - 6; step += 9)
+            {
+                (Vector2 at, float radius) = path[step];
+                canvas.FillCircle(at + new Vector2(0f, radius * 0.35f), radius * 0.32f, sucker);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A point <paramref name="t"/> (0 at the mantle, 1 at the tip) along an arm: down and out by
+    /// its <paramref name="fan"/> (−1 leftmost, 1 rightmost), waving, the last fifth curling up and outward.
+    /// </summary>
+    private static Vector2 ArmPoint(int arm, float fan, float t)
+    {
+        float root = 88f + (arm * 27f);
+        float side = fan < 0f ? -1f : 1f;
+        float reach = MathF.Min(t, 0.8f);
+        float x = root + (fan * 75f * MathF.Pow(reach, 1.3f)) + (9f * MathF.Sin((reach * MathF.PI * 1.6f) + arm));
+        float y = 172f + (110f * reach);
+        if (t <= 0.8f)
+        {
+            return new Vector2(x, y);
+        }
+
+        // The curl: a little more than half a turn round a small circle beside the tip, outward and back up.
+        const float Curl = 11f;
+        float turn = (t - 0.8f) / 0.2f * MathF.PI * 1.1f;
+        return new Vector2(x + (side * Curl * (1f - MathF.Cos(turn))), y + (Curl * MathF.Sin(turn)));
     }
 
     private static void PaintEye(PixelCanvas canvas, Vector2 centre)

@@ -5,8 +5,8 @@ namespace Tallomir.Game.Art;
 
 /// <summary>
 /// Paints the four plain swimmers, facing left, each with its own shape and colours so a player
-/// tells them apart at a glance: a round coral snapper, a slim striped mackerel, a small yellow
-/// minnow and a tall banded angelfish.
+/// tells them apart at a glance: a round coral snapper, a slim striped mackerel, a small
+/// olive minnow and a tall banded angelfish.
 /// </summary>
 public static class PlainFishPainter
 {
@@ -52,18 +52,23 @@ public static class PlainFishPainter
         return fish.Finish("FishMackerel");
     }
 
-    /// <summary>Kind 3: a small yellow fish with a coral stripe and a big eye.</summary>
+    /// <summary>
+    /// Kind 3: a small olive-green fish with a silver belly and a dark stripe, the plainest look of
+    /// all as it is the cheapest catch; green keeps it apart from the golden fish and the coral snapper.
+    /// </summary>
     public static FishPicture Minnow()
     {
         var fish = new FishSketch(104, 68, new Vector2(44f, 34f), new Vector2(35f, 22f));
-        fish.Tail(new Vector2(72f, 34f), 29f, 20f, 8f, Palette.Coral);
-        fish.Polygon(Palette.Coral, new(34f, 15f), new(50f, 5f), new(60f, 16f));
-        fish.Body(Palette.Sunfish, Color.Lerp(Palette.Sunfish, Palette.WoodDark, 0.5f));
-        fish.OnBody(Color.Lerp(Palette.Sunfish, Palette.Foam, 0.55f), p => p.Y > fish.Centre.Y + 7f);
-        fish.OnBody(Palette.Coral, p => MathF.Abs(p.Y - fish.Centre.Y - 1f) < 3.2f && p.X > 32f);
-        fish.Fin(new Vector2(36f, 41f), 15f, 24f, 46f, Color.Lerp(Palette.Coral, Palette.Sunfish, 0.3f));
+        Color olive = Color.Lerp(Palette.Weed, Palette.Sunfish, 0.45f);
+        Color fin = Color.Lerp(Palette.WeedDark, Palette.Sunfish, 0.25f);
+        fish.Tail(new Vector2(72f, 34f), 29f, 20f, 8f, fin);
+        fish.Polygon(fin, new(34f, 15f), new(50f, 5f), new(60f, 16f));
+        fish.Body(olive, Color.Lerp(Palette.WeedDark, Palette.Ink, 0.3f));
+        fish.OnBody(Color.Lerp(Palette.Foam, Palette.Stone, 0.2f), p => p.Y > fish.Centre.Y + 5f);
+        fish.OnBody(Color.Lerp(Palette.WeedDark, Palette.Ink, 0.25f), p => MathF.Abs(p.Y - fish.Centre.Y - 1f) < 2.4f && p.X > 32f);
+        fish.Fin(new Vector2(36f, 41f), 15f, 24f, 46f, Color.Lerp(fin, Palette.Foam, 0.3f));
         fish.Line(new(10f, 38f), new(16f, 40f), 2f, Palette.Ink);
-        fish.Eye(new Vector2(22f, 29f), 7.5f, Palette.Lagoon);
+        fish.Eye(new Vector2(22f, 29f), 7.5f, Palette.Sunfish);
         return fish.Finish("FishMinnow");
     }
 

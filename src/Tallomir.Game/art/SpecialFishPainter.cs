@@ -10,26 +10,31 @@ namespace Tallomir.Game.Art;
 /// </summary>
 public static class SpecialFishPainter
 {
-    /// <summary>Kind 5: the gold fish.</summary>
+    /// <summary>
+    /// Kind 5: the gold fish, deep orange-gold with a flowing veil tail and bright scales that
+    /// catch the light, warmer and richer than the olive minnow.
+    /// </summary>
     public static FishPicture Goldfish()
     {
         var fish = new FishSketch(140, 96, new Vector2(54f, 48f), new Vector2(41f, 29f));
-        Color veil = Color.Lerp(Palette.Gold, Palette.Coral, 0.35f).WithAlpha(0.85f);
+        Color gold = Color.Lerp(Palette.Gold, Palette.Coral, 0.22f);
+        Color veil = Color.Lerp(Palette.Coral, Palette.Gold, 0.45f).WithAlpha(0.85f);
         var joint = new Vector2(90f, 48f);
         fish.TailOval(joint, new Vector2(106f, 34f), new Vector2(31f, 17f), veil);
         fish.TailOval(joint, new Vector2(108f, 62f), new Vector2(30f, 18f), veil);
         fish.Oval(new Vector2(56f, 20f), new Vector2(20f, 10f), veil);
-        fish.Body(Palette.Gold, Color.Lerp(Palette.Gold, Palette.WoodDark, 0.5f));
-        fish.OnBody(Color.Lerp(Palette.Gold, Palette.Foam, 0.55f), p => p.Y > fish.Centre.Y + 8f);
-        fish.OnBody(Color.Lerp(Palette.Gold, Palette.Coral, 0.45f), p => p.Y < fish.Centre.Y - 14f);
+        fish.Body(gold, Color.Lerp(Palette.Coral, Palette.WoodDark, 0.55f));
+        fish.OnBody(Color.Lerp(Palette.Gold, Palette.Foam, 0.45f), p => p.Y > fish.Centre.Y + 8f);
+        fish.OnBody(Color.Lerp(Palette.Coral, Palette.Gold, 0.5f), p => p.Y < fish.Centre.Y - 12f);
         for (int row = 0; row < 2; row++)
         {
             for (int scale = 0; scale < 4; scale++)
             {
-                fish.Oval(new Vector2(46f + scale * 11f + row * 5f, 42f + row * 10f), new Vector2(3f, 2.2f), Palette.Foam.WithAlpha(0.45f));
+                fish.Oval(new Vector2(46f + scale * 11f + row * 5f, 42f + row * 10f), new Vector2(3.4f, 2.4f), Palette.Gold.WithAlpha(0.9f));
             }
         }
 
+        fish.Oval(new Vector2(50f, 30f), new Vector2(11f, 3.5f), Palette.Foam.WithAlpha(0.6f));
         fish.Fin(new Vector2(42f, 55f), 21f, 26f, 52f, veil);
         fish.Line(new(14f, 54f), new(21f, 56f), 2.5f, Palette.WoodDark);
         fish.Eye(new Vector2(27f, 42f), 6.5f, Palette.Ink);
@@ -170,7 +175,7 @@ public static class SpecialFishPainter
             fish.Polygon(Palette.Foam, new(x, 80f), new(x + 6f, 80f), new(x + 3f, 73f));
         }
 
-        fish.Fin(new Vector2(104f, 90f), 34f, 52f, 40f, dark);
+        fish.Fin(new Vector2(100f, 88f), 32f, 34f, 28f, dark);
         fish.Line(new(28f, 80f), new(66f, 80f), 2f, Palette.Ink);
         fish.Eye(new Vector2(50f, 60f), 6f, Palette.Ink);
         return fish.Finish("FishShark");
