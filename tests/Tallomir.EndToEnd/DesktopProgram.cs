@@ -12,7 +12,32 @@ internal static class DesktopProgram
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
+    // What the window library prints when the X display cannot be opened.
+    private const string DisplayNotOpened = "Failed to open display";
+
+    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(1);
+
     private static readonly string Assembly = Path.Combine(AppContext.BaseDirectory, "Tallomir.Desktop.dll");
+
+    /// <summary>
+    /// Runs the program on <paramref name="display"/> after <paramref name="prepare"/> set up its
+    /// folder. A start whose window could not open the display (another test run on a shared
+    /// machine starting or stopping X servers; never the game's doing) is tried once more, on a live
+    /// display and a folder prepared afresh; any other failure is returned as it is.
+    /// </summary>
+    public static (int ExitCode, string Output) RunInWindow(string workingFolder, DisplayFixture display, Action prepare, params string[] args)
+    {
+        prepare();
+        (int exitCode, string output) = Run(workingFolder, display.Name, args);
+        if (exitCode == 0 || !output.Contains(DisplayNotOpened, StringComparison.Ordinal))
+        {
+            return (exitCode, output);
+        }
+
+        Thread.Sleep(RetryPause);
+        prepare();
+        return Run(workingFolder, display.Name, args);
+    }
 
     public static (int ExitCode, string Output) Run(string workingFolder, string display, params string[] args)
     {

@@ -34,7 +34,7 @@ public sealed class WaterPassTests(DisplayFixture display) : IDisposable
     private Picture Shoot(string name, params string[] extra)
     {
         string[] args = ["--aquarium", "--screenshot", name, "--frames", "60", "--seed", "3", "--mute", "--data-dir", "data", .. extra];
-        (int exitCode, string output) = DesktopProgram.Run(folder, display.Name, args);
+        (int exitCode, string output) = DesktopProgram.RunInWindow(folder, display, () => { }, args);
         Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
         return Picture.Load(Path.Combine(folder, name));
     }

@@ -111,7 +111,7 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     [WindowFact]
     public void AScreenshotAfter60FramesShowsTheSplash()
     {
-        (int exitCode, string output) = DesktopProgram.Run(folder, display.Name,
+        (int exitCode, string output) = DesktopProgram.RunInWindow(folder, display, () => Prepare(MomentStore.Fresh),
             "--screenshot", "shots/first.png", "--frames", "60", "--seed", "3", "--mute", "--data-dir", "data");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
@@ -125,11 +125,10 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     [MemberData(nameof(Moments))]
     public void AScriptedMomentLooksAsStored(string moment, string script, string signature, MomentStore store)
     {
-        MomentStores.Prepare(Path.Combine(folder, "data"), store);
         File.WriteAllText(Path.Combine(folder, "play.txt"), script);
 
         // Sound stays on: where there is no sound card the game says so in its own one line.
-        (int exitCode, string output) = DesktopProgram.Run(folder, display.Name,
+        (int exitCode, string output) = DesktopProgram.RunInWindow(folder, display, () => Prepare(store),
             "--script", "play.txt", "--seed", "3", "--data-dir", "data", "--dump-state", "out/state.json");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
@@ -165,6 +164,18 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The data folder as the moment starts from it, made afresh each time.
+    private void Prepare(MomentStore store)
+    {
+        string data = Path.Combine(folder, "data");
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+
+        MomentStores.Prepare(data, store);
+    }
 
     private static void AssertMatches(string expected, Picture picture, string moment)
     {
