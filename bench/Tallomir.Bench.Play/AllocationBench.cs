@@ -53,8 +53,23 @@ internal static class AllocationBench
             Figures.Line($"  {siteCost.Microseconds / Frames,8:F2} us  {site}");
         }
 
+        FrameCallbacks(profiler);
         Console.WriteLine();
         SampleTypes(session);
+    }
+
+    /// <summary>The frame phase's callbacks taken apart by behaviour type: time, calls and time a call, profiler overhead included.</summary>
+    private static void FrameCallbacks(FrameProfiler profiler)
+    {
+        var callbacks = profiler.Sites.Where(entry => entry.Key.EndsWith(".Frame", StringComparison.Ordinal) || entry.Key.EndsWith(".FirstFrame", StringComparison.Ordinal)).OrderByDescending(entry => entry.Value.Ticks).ToList();
+        double sum = callbacks.Sum(entry => entry.Value.Microseconds) / Frames;
+        double phase = profiler.Sites.TryGetValue("frame: frame callbacks", out FrameProfiler.SiteCost whole) ? whole.Microseconds / Frames : 0;
+        Console.WriteLine($"frame callbacks by behaviour ({sum:F2} us of the phase's {phase:F2} us per frame; us per frame, calls per frame, us per call):");
+        foreach ((string site, FrameProfiler.SiteCost cost) in callbacks)
+        {
+            double calls = cost.Calls / (double)Frames;
+            Figures.Line($"  {cost.Microseconds / Frames,8:F2} us  {calls,6:F2}  {cost.Microseconds / Math.Max(1, cost.Calls),6:F3}  {site}");
+        }
     }
 
     /// <summary>Ten more minutes of play with the runtime's allocation samples on: which types the bytes go to.</summary>

@@ -27,6 +27,9 @@ public sealed class AimGuide : Behaviour
     private readonly List<Vector2> path = [];
     private readonly List<Vector2> dots = [];
 
+    // Dots the guide left on last frame; -1 before its first, so the dots as built get hidden once.
+    private int shownDots = -1;
+
     /// <summary>The bow whose pull the guide shows.</summary>
     public ArrowRotate? Bow { get; set; }
 
@@ -46,8 +49,12 @@ public sealed class AimGuide : Behaviour
     {
         if (LaunchPoint() is not { } start)
         {
-            dots.Clear();
-            ShowDots(0);
+            if (shownDots != 0)
+            {
+                dots.Clear();
+                ShowDots(0);
+            }
+
             return;
         }
 
@@ -62,6 +69,7 @@ public sealed class AimGuide : Behaviour
 
     private void ShowDots(int shown)
     {
+        shownDots = shown;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             SceneObject dot = Transform.GetChild(i).Owner;

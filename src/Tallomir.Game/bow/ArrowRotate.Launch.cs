@@ -141,8 +141,11 @@ public sealed partial class ArrowRotate
         RedrawString();
         flying.Transform.SetParent(null);
 
+        // A spent arrow copied again gets back the body its last launch added.
+        var body = flying.AddAgain<Rigidbody>();
+
         // Continuous collision: a strong shot moves almost a unit a step, more than a fish is thick.
-        var body = flying.Add(new Rigidbody { IsBullet = true });
+        body.IsBullet = true;
         flying.Get<ArrowFunction>()?.GiveMerbRef();
         body.AddImpulse(aim * (ImpulsePerForce * Force));
         nocked = null;

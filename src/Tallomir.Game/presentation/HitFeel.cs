@@ -29,8 +29,21 @@ public sealed class HitFeel : Behaviour
     /// <summary>The bubbles; set by whoever builds the object.</summary>
     public ParticleEffect? bubbles;
 
+    // The last one found: every arrow asks on its first frame, and a search by name walks the whole scene.
+    private static HitFeel? lastFound;
+
     /// <summary>The strike feel of <paramref name="scene"/>, when its play field has one.</summary>
-    public static HitFeel? Of(Scene scene) => scene.FindByName(ObjectName)?.Get<HitFeel>();
+    public static HitFeel? Of(Scene scene)
+    {
+        if (lastFound is { } known && known.Scene == scene && known.IsPresent() && known.Owner.Name == ObjectName)
+        {
+            return known;
+        }
+
+        HitFeel? found = scene.FindByName(ObjectName)?.Get<HitFeel>();
+        lastFound = found ?? lastFound;
+        return found;
+    }
 
     /// <summary>Bubbles out of <paramref name="point"/> (world) and a flash on <paramref name="fish"/>'s picture.</summary>
     public void Strike(Vector2 point, SceneObject fish)

@@ -146,7 +146,24 @@ public sealed class Rigidbody : Component
     /// <summary>Pushes with <paramref name="force"/> newtons during the next step only. Dynamic bodies only.</summary>
     public void AddForce(Vector2 force) => Live?.AddForce(force);
 
+    internal override bool CanComeBack => true;
+
     protected internal override void OnAttached() => PhysicsBody.Join(this);
+
+    internal override void ResetAsNew()
+    {
+        Revive(builtEnabled: true);
+        Host = null;
+        linearVelocity = Vector2.Zero;
+        angularVelocity = 0f;
+        gravityScale = 1f;
+        isKinematic = false;
+        constraints = BodyConstraints.None;
+        mass = 1f;
+        linearDrag = 0f;
+        angularDrag = 0.05f;
+        isBullet = false;
+    }
 
     protected internal override void OnDetached() => Host?.Remove();
 

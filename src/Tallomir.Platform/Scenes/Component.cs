@@ -39,6 +39,12 @@ public abstract class Component
     /// <summary>Puts a recycled component's enabled flag back as built, without the change callback: it is not attached yet.</summary>
     internal virtual void Revive(bool builtEnabled) => enabled = builtEnabled;
 
+    /// <summary>True for a kind that <see cref="ResetAsNew"/> can put back as new, for <see cref="SceneObject.AddAgain{T}"/>.</summary>
+    internal virtual bool CanComeBack => false;
+
+    /// <summary>Puts every setting back as a new component has it, enabled; only for kinds that <see cref="CanComeBack"/>.</summary>
+    internal virtual void ResetAsNew() => throw new InvalidOperationException($"{GetType().Name} cannot be attached again.");
+
     /// <summary>Runs right after the component joins its object, before any behaviour callback.</summary>
     protected internal virtual void OnAttached()
     {

@@ -13,6 +13,9 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
+    /// <summary>Components a recycled object had beyond its builder's that can be attached again as new (see <see cref="AddAgain{T}"/>).</summary>
+    private List<Component>? comeBack;
+
     internal SceneObject(Scene scene, string name)
     {
         Scene = scene;
@@ -94,6 +97,33 @@ public sealed class SceneObject
         component.OnAttached();
         Scene.OnComponentAdded(component);
         return component;
+    }
+
+    /// <summary>
+    /// Attaches a <typeparamref name="T"/> with a new one's settings, like <see cref="Add{T}()"/>. A
+    /// recycled object that had one added after its build (as a launch adds a body to a spent arrow)
+    /// gets that one back instead of a new one, so recycling it allocates nothing.
+    /// </summary>
+    public T AddAgain<T>()
+        where T : Component, new()
+    {
+        if (comeBack is not null)
+        {
+            for (int i = 0; i < comeBack.Count; i++)
+            {
+                if (comeBack[i] is T kept)
+                {
+                    comeBack.RemoveAt(i);
+                    kept.ResetAsNew();
+                    components.Add(kept);
+                    kept.OnAttached();
+                    Scene.OnComponentAdded(kept);
+                    return kept;
+                }
+            }
+        }
+
+        return Add(new T());
     }
 
     /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
@@ -184,11 +214,24 @@ public sealed class SceneObject
         Layer = part.Layer;
         activeSelf = part.ActiveSelf;
         ActiveInHierarchy = part.ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
+        comeBack?.Clear();
+        foreach (Component component in components)
+        {
+            if (component.CanComeBack)
+            {
+                (comeBack ??= []).Add(component);
+            }
+        }
+
         components.Clear();
     }
 
     /// <summary>Puts back a component this object had as built; its callbacks run later, when it is attached again.</summary>
-    internal void Reappend(Component component) => components.Add(component);
+    internal void Reappend(Component component)
+    {
+        components.Add(component);
+        comeBack?.Remove(component);
+    }
 
     public override string ToString() => Name;
 }

@@ -72,6 +72,36 @@ public class RecyclingTests
         Assert.True(head.IsPresent());
     }
 
+    [Fact]
+    public void ABodyAddedAfterTheBuildIsAttachedAgainToTheNextCopyWithANewOnesSettings()
+    {
+        var world = new TestWorld();
+        Template template = ShotTemplate([]);
+        SceneObject first = world.Scene.Instantiate(template);
+        Rigidbody launched = first.AddAgain<Rigidbody>();
+        launched.GravityScale = 0f;
+        launched.Mass = 3f;
+        launched.IsBullet = true;
+        launched.Constraints = BodyConstraints.FreezeRotation;
+        launched.LinearDrag = 2f;
+        world.Step();
+        launched.IsKinematic = true;
+        world.Scene.Destroy(first);
+        world.Step();
+
+        SceneObject second = world.Scene.Instantiate(template);
+        Assert.Null(second.Get<Rigidbody>());
+        Rigidbody again = second.AddAgain<Rigidbody>();
+        second.Get<BoxCollider>()!.Enabled = true;
+        world.Step(10);
+
+        Assert.Same(launched, again);
+        Assert.Same(again, second.Get<Rigidbody>());
+        Assert.Equal((1f, 1f, false, false, BodyConstraints.None, 0f, 0.05f), (again.GravityScale, again.Mass, again.IsBullet, again.IsKinematic, again.Constraints, again.LinearDrag, again.AngularDrag));
+        Assert.True(again.LinearVelocity.Y < -1f, $"a new body falls; it moves at {again.LinearVelocity}");
+        Assert.NotSame(again, world.Scene.Instantiate(template).AddAgain<Rigidbody>());
+    }
+
     /// <summary>A root with a head child, a collider that starts off and a recorder; the refit puts the collider back off.</summary>
     private static Template ShotTemplate(List<string> journal) => new(
         "Shot",
