@@ -20,6 +20,9 @@ public static class TitleLogoPainter
 
     private const float PixelsPerUnit = 100f;
 
+    // The side of a square of pixels painted, or left clear, as one.
+    private const int Tile = 20;
+
     // The pen's half width and the outline around it, pixels.
     private const float Pen = 24f;
     private const float Outline = 10f;
@@ -82,16 +85,52 @@ public static class TitleLogoPainter
         LogoLetter[] letters = Letters();
         LogoArrow arrow = Arrow();
         var rgba = new byte[Width * Height * 4];
-        for (int y = 0; y < Height; y++)
+
+        // Bands of tiles apart on all cores, and tiles far from every shape left clear: the logo is
+        // the largest picture and the splash shows it on its first frame.
+        Parallel.For(0, (Height + Tile - 1) / Tile, band =>
         {
-            for (int x = 0; x < Width; x++)
+            for (int left = 0; left < Width; left += Tile)
             {
-                Vector4 pixel = PixelAt(new Vector2(x + 0.5f, y + 0.5f), letters, arrow);
-                Store(rgba, (y * Width + x) * 4, pixel);
+                if (!FarFromEveryShape(new Vector2(left + (Tile / 2f), (band * Tile) + (Tile / 2f)), letters, arrow))
+                {
+                    PaintTile(rgba, left, band * Tile, letters, arrow);
+                }
             }
-        }
+        });
 
         return rgba;
+    }
+
+    private static void PaintTile(byte[] rgba, int left, int top, LogoLetter[] letters, LogoArrow arrow)
+    {
+        for (int y = top; y < Math.Min(top + Tile, Height); y++)
+        {
+            for (int x = left; x < Math.Min(left + Tile, Width); x++)
+            {
+                Store(rgba, (y * Width + x) * 4, PixelAt(new Vector2(x + 0.5f, y + 0.5f), letters, arrow));
+            }
+        }
+    }
+
+    // Every shape's distance grows at most as fast as the point moves, so a tile whose centre is
+    // farther from all of them than its half diagonal plus the widest thing drawn round a shape
+    // (outline, the shadow's drop and softness) holds no ink.
+    private static bool FarFromEveryShape(Vector2 centre, LogoLetter[] letters, LogoArrow arrow)
+    {
+        float reach = (Tile * 0.71f) + Outline + ShadowSoftness + ShadowDrop.Length() + 2f;
+        float nearest = arrow.Distance(centre);
+        foreach (LogoLetter letter in letters)
+        {
+            nearest = MathF.Min(nearest, letter.Distance(centre));
+        }
+
+        foreach ((Vector2 bubble, float radius) in Bubbles)
+        {
+            nearest = MathF.Min(nearest, Vector2.Distance(centre, bubble) - radius);
+        }
+
+        return nearest > reach;
     }
 
     // Back to front: shadow, bubbles, arrow, letters. Colours are premultiplied while they mix.
