@@ -59,6 +59,12 @@ public sealed class GameInvariantTests : GameStaticsTest
             spoiler.outtransform = game.Manager.afterattacked[0];
             RunFor(game, rule, spoilerFish.LeaveSeconds + 0.5f);
         },
+        ["the bow breaks only at its limbs"] = (game, _) =>
+        {
+            StartLevel(game);
+            Swimming<spoilerFish>(game, game.Manager!.SpoilerFishPrefab!).Transform.Position = game.Manager.bow!.Transform.Position + new Vector2(-2f, 3f);
+            game.Manager.BowDestructor();
+        },
         ["powers end on time"] = (game, rule) =>
         {
             game.Manager!.bow!.SetActive(true);

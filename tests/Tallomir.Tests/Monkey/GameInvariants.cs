@@ -35,6 +35,7 @@ internal static class GameInvariants
         new Invariant("an inflated blowfish is alive", InflatedBlowfishAlive),
         new ToughFishHealthInvariant(),
         new LeavingSpoilerInvariant(),
+        new BowBreaksAtItsLimbsInvariant(),
         new PowerTimersInvariant(),
         new StuckInvariant(),
     ];
