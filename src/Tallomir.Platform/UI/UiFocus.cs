@@ -13,7 +13,9 @@ namespace Tallomir.Platform.UI;
 /// With nothing focused, the first key lands on the <see cref="Button.FocusFirst"/> button nearest the
 /// screen's centre, or on the nearest button when none is marked.
 /// A move goes to the nearest such button in that direction, measured between centres, with
-/// sideways distance counting double; with none that way the focus stays. The ring is
+/// sideways distance counting double; with none that way the focus stays. Inside a
+/// <see cref="ScrollView"/>, a move up or down scrolls the view until one of its own buttons shows
+/// that way (or the view can scroll no further), and the focused button is scrolled wholly into sight. The ring is
 /// <see cref="IsShown"/> only after a key or the pad was used, and hides again when the mouse
 /// moves. While <see cref="Paused"/> (the keys are the bow's) nothing is read and the ring is hidden.
 /// </summary>
@@ -96,6 +98,7 @@ public sealed class UiFocus
         if (RectOf(Current) is not { } from)
         {
             Current = FirstFocus(Candidates(), ScreenCentre());
+            ScrollIntoSight(Current);
             return;
         }
 
@@ -110,12 +113,89 @@ public sealed class UiFocus
         }
         else if (direction is { } step)
         {
-            Current = Toward(Candidates(), from.Center, step) ?? Current;
+            Current = Move(Current!, from, step) ?? Current;
+            ScrollIntoSight(Current);
         }
         else
         {
             Current?.Click();
         }
+    }
+
+    // A move up or down inside a scroll view stays in it while the view holds a button that way:
+    // with none in sight, it scrolls a wheel notch at a time until one shows. With none there at
+    // all, the view goes back to where it was and the move leaves it as any other would.
+    private Button? Move(Button current, RectangleF from, Vector2 step)
+    {
+        Button? next = Toward(Candidates(), from.Center, step);
+        if (step.Y == 0f || ScrollViewAround(current) is not { } view || IsInside(next, view))
+        {
+            return next;
+        }
+
+        float start = view.VerticalNormalizedPosition;
+        while (CanScroll(view, step.Y))
+        {
+            // Up the screen shows what lies above: the view moves toward the content's top.
+            view.ScrollBy(step.Y < 0f ? view.WheelStep : -view.WheelStep);
+            Vector2 centre = current.Owner.Get<UiRect>() is { } rect ? rect.ScreenRect.Center : from.Center;
+            if (Toward(Candidates(), centre, step) is { } found && IsInside(found, view))
+            {
+                return found;
+            }
+        }
+
+        view.VerticalNormalizedPosition = start;
+        return next;
+    }
+
+    private static bool CanScroll(ScrollView view, float screenStepY) =>
+        screenStepY < 0f ? view.VerticalNormalizedPosition < 1f : view.VerticalNormalizedPosition > 0f;
+
+    // Scrolls the view holding the button, if any, just far enough for the whole button to show.
+    private static void ScrollIntoSight(Button? button)
+    {
+        if (ScrollViewAround(button) is not { Viewport: { } viewport } view || button!.Owner.Get<UiRect>() is not { } rect)
+        {
+            return;
+        }
+
+        // Canvas rectangles: y grows up the screen, Y is the bottom edge.
+        RectangleF shown = viewport.CanvasRect, wanted = rect.CanvasRect;
+        if (wanted.Y < shown.Y)
+        {
+            view.ScrollBy(wanted.Y - shown.Y);
+        }
+        else if (wanted.YMax > shown.YMax)
+        {
+            view.ScrollBy(wanted.YMax - shown.YMax);
+        }
+    }
+
+    private static ScrollView? ScrollViewAround(Button? button)
+    {
+        for (SceneObject? up = button?.Owner.Parent; up is not null; up = up.Parent)
+        {
+            if (up.Get<ScrollView>() is { Content: not null } view)
+            {
+                return view;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsInside(Button? button, ScrollView view)
+    {
+        for (SceneObject? up = button?.Owner; up is not null; up = up.Parent)
+        {
+            if (up == view.Content!.Owner)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private Vector2 ScreenCentre() => new Vector2(ui.Screen.Width, ui.Screen.Height) / 2f;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tallomir.Game.Progress;
 using Tallomir.Platform.Input;
+using Tallomir.Platform.Rendering;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
 using Tallomir.Tests.Game;
@@ -104,6 +106,38 @@ public sealed class FocusRingTests : GameStaticsTest
     }
 
     [Fact]
+    public void TheArrowKeysScrollTheMapToOpenLevelsOutOfSightAndBack()
+    {
+        world.OpenMap();
+        MyLevelManager map = world.Manager.alllevelmanager[0]!;
+        const int Open = 40;
+        for (int level = 0; level < Open; level++)
+        {
+            map.levelunlocked[level] = true;
+        }
+
+        map.LoadData();
+        world.Step();
+        // The map shows its bottom rows, level 1 among them, until it is opened again.
+        Button first = SlotButton("Level1"), last = SlotButton("Level" + Open);
+        Assert.True(Visible(first));
+        Assert.False(Visible(last));
+        Focus.FocusOn(first);
+        world.TapKey(Key.Up);
+        Assert.True(RingShown);
+        Assert.Equal(first, Focus.Current);
+
+        Assert.True(WalkUntil(Key.Up, last), Focus.Current?.Owner.Name);
+        // Above the last open level the map holds only locked ones: the view stays where it is.
+        float position = map.scrollRect!.VerticalNormalizedPosition;
+        world.TapKey(Key.Up);
+        Assert.Equal(position, map.scrollRect.VerticalNormalizedPosition);
+
+        Focus.FocusOn(last);
+        Assert.True(WalkUntil(Key.Down, first), Focus.Current?.Owner.Name);
+    }
+
+    [Fact]
     public void TheRingHidesWhenTheMouseMovesAndComesBackWithTheNextKey()
     {
         Open("main");
@@ -146,6 +180,31 @@ public sealed class FocusRingTests : GameStaticsTest
         Assert.False(RingShown);
         Assert.True(world.IsShown("start"));
         Assert.False(world.IsShown("pausepanels"));
+    }
+
+    private Button SlotButton(string label) => world.Scene.FindByName(label)!.Parent!.Get<Button>()!;
+
+    // Whether the button's whole rectangle shows inside the map's scrolling window.
+    private static bool Visible(Button button)
+    {
+        RectangleF rect = button.Owner.Get<UiRect>()!.ScreenRect;
+        RectangleF window = button.Owner.Parent!.Parent!.Get<UiRect>()!.ScreenRect;
+        return rect.Y >= window.Y && rect.Y + rect.Height <= window.Y + window.Height;
+    }
+
+    // Presses the key, at most forty times, until the focus is on the target; every button passed on
+    // the way is a level slot shown whole.
+    private bool WalkUntil(Key key, Button target)
+    {
+        for (int press = 0; press < 40 && Focus.Current != target; press++)
+        {
+            world.TapKey(key);
+            Assert.True(RingShown);
+            Assert.True(Focus.Current!.Owner.Parent!.Name == "LevelGrid", Focus.Current.Owner.Name);
+            Assert.True(Visible(Focus.Current), Focus.Current.Owner.Name);
+        }
+
+        return Focus.Current == target;
     }
 
     private void Open(string screenName)
