@@ -5,8 +5,11 @@ namespace Tallomir.Bench.Startup;
 /// <summary>Starts programs as a player would, from a fresh process, and times them from start to exit.</summary>
 internal static class Launches
 {
+    /// <summary>The folder of Tallomir.sln above this benchmark.</summary>
+    public static string RepositoryRoot { get; } = FindRepositoryRoot();
+
     /// <summary>The game's desktop program, built beside this benchmark in the same configuration.</summary>
-    public static string GameProgram { get; } = Path.Combine(RepositoryRoot(), "src", "Tallomir.Desktop", "bin", Configuration(), "net10.0", "Tallomir.Desktop.dll");
+    public static string GameProgram { get; } = Path.Combine(RepositoryRoot, "src", "Tallomir.Desktop", "bin", Configuration(), "net10.0", "Tallomir.Desktop.dll");
 
     /// <summary>This benchmark, to run one of its own child modes.</summary>
     public static string Self { get; } = typeof(Launches).Assembly.Location;
@@ -23,8 +26,31 @@ internal static class Launches
             times.Add(Milliseconds(program, arguments));
         }
 
+        return Median(times);
+    }
+
+    private static double Median(List<double> times)
+    {
         times.Sort();
         return times[times.Count / 2];
+    }
+
+    /// <summary>
+    /// The median milliseconds from start to exit of each launch, run <paramref name="rounds"/> times
+    /// in turn (one of each a round), so a change of the machine's load falls on all of them alike.
+    /// </summary>
+    public static double[] AlternatingMedians(IReadOnlyList<(string Program, string[] Arguments)> launches, int rounds)
+    {
+        var times = launches.Select(_ => new List<double>()).ToArray();
+        for (int round = 0; round < rounds; round++)
+        {
+            for (int launch = 0; launch < launches.Count; launch++)
+            {
+                times[launch].Add(Milliseconds(launches[launch].Program, launches[launch].Arguments));
+            }
+        }
+
+        return [.. times.Select(Median)];
     }
 
     /// <summary>Runs <paramref name="program"/> to its end; its standard output, when it succeeds.</summary>
@@ -77,7 +103,7 @@ internal static class Launches
         }
     }
 
-    private static string RepositoryRoot()
+    private static string FindRepositoryRoot()
     {
         for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

@@ -21,5 +21,5 @@ internal static class Verdict
     public static void Note(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
 
     private static void Print(string what, double ours, double bare, string unit, double ratio, string target, bool met) =>
-        Note($"{what,-44}{ours,9:F1} {unit,-4}  bare {bare,8:F1} {unit,-4}  ratio {ratio,5:F2}  target {target,-14} {(met ? "PASS" : "MISS")}");
+        Note($"{what,-52}{ours,9:F1} {unit,-4}  bare {bare,8:F1} {unit,-4}  ratio {ratio,5:F2}  target {target,-14} {(met ? "PASS" : "MISS")}");
 }
