@@ -6,7 +6,8 @@ namespace Tallomir.Bench.Startup;
 /// Start-up, memory and drawing of the whole game against bare programs, run by hand in Release
 /// under a display (never by the tests). With no argument: headless start-up, building the game
 /// scene and painting its art, the window's launch to its first frame and to the menu with the
-/// splash skipped, and drawing. <c>memory [minutes]</c> (10 by default) is the resident-memory soak.
+/// splash skipped, and drawing. <c>memory [minutes]</c> (10 by default) is the resident-memory soak;
+/// <c>pictures</c> times each picture of the painting row on one core.
 /// The other arguments are the child processes those rows time.
 /// </summary>
 internal static class Program
@@ -23,6 +24,9 @@ internal static class Program
             case "memory":
                 MemorySoak.Run(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 10, SceneFigures().Textures);
                 return 0;
+            case "pictures":
+                PictureBreakdown.Run();
+                return 0;
             case "hello":
                 return 0;
             case "scene":
@@ -35,7 +39,7 @@ internal static class Program
                 BareWindow.Run(Number(args[1]), Number(args[2]), double.Parse(args[3], CultureInfo.InvariantCulture));
                 return 0;
             default:
-                Console.Error.WriteLine($"unknown mode {args[0]}: none, memory [minutes], or a child mode");
+                Console.Error.WriteLine($"unknown mode {args[0]}: none, memory [minutes], pictures, or a child mode");
                 return 2;
         }
     }
