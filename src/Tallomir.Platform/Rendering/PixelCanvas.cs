@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tallomir.Platform.Rendering;
 
@@ -157,55 +158,39 @@ public sealed class PixelCanvas
             return;
         }
 
-        bool[,] centres = SampleCentres(x0, y0, x1, y1, inside);
+        var centres = new CentreRows(x0, x1 - x0 + 3, inside);
+        centres.Start(y0);
         for (int y = y0; y <= y1; y++)
         {
-            for (int x = x0; x <= x1; x++)
+            if (y > y0)
             {
-                float coverage = AgreeingNeighbours(centres, x - x0 + 1, y - y0 + 1) is { } whole
-                    ? (whole ? 1f : 0f)
-                    : Supersample(x, y, inside);
-                if (coverage > 0f)
-                {
-                    Blend(x, y, color, coverage);
-                }
+                centres.Advance(y);
+            }
+
+            if (centres.AnyNear)
+            {
+                FillShapeRow(y, x0, x1, color, inside, centres);
             }
         }
     }
 
-    // The test at every pixel centre of the bounds and of a one-pixel ring around them.
-    private static bool[,] SampleCentres(int x0, int y0, int x1, int y1, Func<Vector2, bool> inside)
+    // The pixel loops are compiled optimised at their first call: pictures are painted once, at
+    // start-up, long before tiered compilation would get round to promoting them.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillShapeRow(int y, int x0, int x1, Color color, Func<Vector2, bool> inside, CentreRows centres)
     {
-        var centres = new bool[x1 - x0 + 3, y1 - y0 + 3];
-        for (int j = 0; j < centres.GetLength(1); j++)
+        for (int x = x0; x <= x1; x++)
         {
-            for (int i = 0; i < centres.GetLength(0); i++)
+            int i = x - x0 + 1;
+            float coverage = centres.AllIn(i) ? 1f : centres.AllOut(i) ? 0f : Supersample(x, y, inside);
+            if (coverage > 0f)
             {
-                centres[i, j] = inside(new Vector2(x0 + i - 0.5f, y0 + j - 0.5f));
+                Blend(x, y, color, coverage);
             }
         }
-
-        return centres;
     }
 
-    // The answer shared by a centre and its eight neighbours, or null where they differ.
-    private static bool? AgreeingNeighbours(bool[,] centres, int i, int j)
-    {
-        bool first = centres[i, j];
-        for (int dj = -1; dj <= 1; dj++)
-        {
-            for (int di = -1; di <= 1; di++)
-            {
-                if (centres[i + di, j + dj] != first)
-                {
-                    return null;
-                }
-            }
-        }
-
-        return first;
-    }
-
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Supersample(int x, int y, Func<Vector2, bool> inside)
     {
         int hits = 0;
@@ -250,6 +235,7 @@ public sealed class PixelCanvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddSpan(float left, float right, ref int first, ref int last)
     {
         left = Math.Max(left, 0f);
@@ -276,6 +262,7 @@ public sealed class PixelCanvas
         last = Math.Max(last, Math.Min(to, Width - 1));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlendRow(int y, int first, int last, Color color)
     {
         float whole = 0f;
@@ -334,6 +321,7 @@ public sealed class PixelCanvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(int x, int y, Color color, float coverage)
     {
         int i = (y * Width + x) * 4;
