@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tallomir.Platform.Rendering;
 
 namespace Tallomir.Game.Art;
@@ -102,6 +103,9 @@ public static class TitleLogoPainter
         return rgba;
     }
 
+    // The logo's per-pixel code (here and in its letters, strokes and arrow) is compiled optimised
+    // at its first call: it runs once, at start-up, before tiered compilation would promote it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintTile(byte[] rgba, int left, int top, LogoLetter[] letters, LogoArrow arrow)
     {
         for (int y = top; y < Math.Min(top + Tile, Height); y++)
@@ -116,6 +120,7 @@ public static class TitleLogoPainter
     // Every shape's distance grows at most as fast as the point moves, so a tile whose centre is
     // farther from all of them than its half diagonal plus the widest thing drawn round a shape
     // (outline, the shadow's drop and softness) holds no ink.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool FarFromEveryShape(Vector2 centre, LogoLetter[] letters, LogoArrow arrow)
     {
         float reach = (Tile * 0.71f) + Outline + ShadowSoftness + ShadowDrop.Length() + 2f;
@@ -134,6 +139,7 @@ public static class TitleLogoPainter
     }
 
     // Back to front: shadow, bubbles, arrow, letters. Colours are premultiplied while they mix.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 PixelAt(Vector2 p, LogoLetter[] letters, LogoArrow arrow)
     {
         Vector4 pixel = Vector4.Zero;
@@ -148,6 +154,7 @@ public static class TitleLogoPainter
         return pixel;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float ShadowDistance(Vector2 p, LogoLetter[] letters, LogoArrow arrow)
     {
         const float Reach = Outline + ShadowSoftness;
@@ -160,6 +167,7 @@ public static class TitleLogoPainter
         return nearest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 PaintBubbles(Vector4 pixel, Vector2 p)
     {
         foreach ((Vector2 centre, float radius) in Bubbles)
@@ -173,6 +181,7 @@ public static class TitleLogoPainter
         return pixel;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 PaintArrow(Vector4 pixel, Vector2 p, LogoArrow arrow)
     {
         float shaft = arrow.Shaft(p), head = arrow.Head(p), feathers = arrow.Feathers(p);
@@ -185,6 +194,7 @@ public static class TitleLogoPainter
         return pixel;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 PaintLetter(Vector4 pixel, Vector2 p, LogoLetter letter)
     {
         float distance = letter.DistanceWithin(p, Outline + 2f);
@@ -198,6 +208,7 @@ public static class TitleLogoPainter
     }
 
     // The gradient, lit toward the foam along edges that face up and shaded along those that face down.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color LetterFill(Vector2 p, LogoLetter letter, float distance)
     {
         float t = Math.Clamp((p.Y - FillTop) / (FillBottom - FillTop), 0f, 1f);
