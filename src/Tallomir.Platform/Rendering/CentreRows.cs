@@ -9,14 +9,15 @@ namespace Tallomir.Platform.Rendering;
 /// a row at a time, so every centre is tested once. Per column it keeps whether all three rows are
 /// in and whether any is, so a pixel's nine neighbours agree when three columns do.
 /// </summary>
-internal sealed class CentreRows
+internal sealed class CentreRows<TTest>
+    where TTest : struct, IPointTest
 {
     private readonly int left;
-    private readonly Func<Vector2, bool> inside;
+    private readonly TTest inside;
     private bool[] above, here, below;
     private readonly bool[] allIn, anyIn;
 
-    public CentreRows(int left, int columns, Func<Vector2, bool> inside)
+    public CentreRows(int left, int columns, TTest inside)
     {
         this.left = left;
         this.inside = inside;
@@ -59,7 +60,7 @@ internal sealed class CentreRows
         float centreY = y + 0.5f;
         for (int i = 0; i < row.Length; i++)
         {
-            row[i] = inside(new Vector2(left + i - 0.5f, centreY));
+            row[i] = inside.Holds(new Vector2(left + i - 0.5f, centreY));
         }
     }
 

@@ -151,6 +151,13 @@ public sealed class PixelCanvas
     public void FillShape(Vector2 min, Vector2 max, Color color, Func<Vector2, bool> inside)
     {
         ArgumentNullException.ThrowIfNull(inside);
+        FillShape(min, max, color, new DelegateTest(inside));
+    }
+
+    /// <inheritdoc cref="FillShape(Vector2, Vector2, Color, Func{Vector2, bool})"/>
+    public void FillShape<TTest>(Vector2 min, Vector2 max, Color color, TTest inside)
+        where TTest : struct, IPointTest
+    {
         int x0 = Math.Max(0, (int)MathF.Floor(min.X)), y0 = Math.Max(0, (int)MathF.Floor(min.Y));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
         if (x0 > x1 || y0 > y1)
@@ -158,7 +165,7 @@ public sealed class PixelCanvas
             return;
         }
 
-        var centres = new CentreRows(x0, x1 - x0 + 3, inside);
+        var centres = new CentreRows<TTest>(x0, x1 - x0 + 3, inside);
         centres.Start(y0);
         for (int y = y0; y <= y1; y++)
         {
@@ -174,10 +181,21 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary>
+    /// Fills the ring of <paramref name="ring"/>: the pixels <see cref="FillShape{TTest}"/> gives
+    /// for it over the whole canvas, with bounds that leave out the pixels it cannot reach.
+    /// </summary>
+    public void FillRing(RingTest ring, Color color)
+    {
+        var reach = new Vector2(ring.Outer + 1f);
+        FillShape(ring.Centre - reach, ring.Centre + reach, color, ring);
+    }
+
     // The pixel loops are compiled optimised at their first call: pictures are painted once, at
     // start-up, long before tiered compilation would get round to promoting them.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillShapeRow(int y, int x0, int x1, Color color, Func<Vector2, bool> inside, CentreRows centres)
+    private void FillShapeRow<TTest>(int y, int x0, int x1, Color color, TTest inside, CentreRows<TTest> centres)
+        where TTest : struct, IPointTest
     {
         for (int x = x0; x <= x1; x++)
         {
@@ -191,14 +209,15 @@ public sealed class PixelCanvas
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float Supersample(int x, int y, Func<Vector2, bool> inside)
+    private static float Supersample<TTest>(int x, int y, TTest inside)
+        where TTest : struct, IPointTest
     {
         int hits = 0;
         for (int sy = 0; sy < Samples; sy++)
         {
             for (int sx = 0; sx < Samples; sx++)
             {
-                if (inside(new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples)))
+                if (inside.Holds(new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples)))
                 {
                     hits++;
                 }
