@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -21,6 +22,11 @@ public sealed class PixelCanvas
     private readonly float[] partial;
     private readonly float[] steps;
     private readonly List<(float Left, float Right)> spans = [];
+
+    // The last blend's pixel before and after, its colour and coverage: a run of pixels that were
+    // alike before a fill are alike after it, so the run's blend is worked out once.
+    private uint lastBefore, lastAfter, lastPaint;
+    private float lastCoverage = -1f;
 
     public PixelCanvas(int width, int height)
     {
@@ -344,18 +350,28 @@ public sealed class PixelCanvas
     private void Blend(int x, int y, Color color, float coverage)
     {
         int i = (y * Width + x) * 4;
-        float srcA = color.A / 255f * coverage;
-        float dstA = pixels[i + 3] / 255f;
-        float outA = srcA + dstA * (1f - srcA);
-        if (outA <= 0f)
+        Span<byte> pixel = pixels.AsSpan(i, 4);
+        uint before = BinaryPrimitives.ReadUInt32LittleEndian(pixel);
+        uint paint = (uint)(color.R | (color.G << 8) | (color.B << 16) | (color.A << 24));
+        if (before == lastBefore && paint == lastPaint && coverage == lastCoverage)
         {
+            BinaryPrimitives.WriteUInt32LittleEndian(pixel, lastAfter);
             return;
         }
 
-        pixels[i] = Mix(color.R, pixels[i], srcA, dstA, outA);
-        pixels[i + 1] = Mix(color.G, pixels[i + 1], srcA, dstA, outA);
-        pixels[i + 2] = Mix(color.B, pixels[i + 2], srcA, dstA, outA);
-        pixels[i + 3] = (byte)MathF.Round(outA * 255f);
+        float srcA = color.A / 255f * coverage;
+        float dstA = pixel[3] / 255f;
+        float outA = srcA + dstA * (1f - srcA);
+        if (outA > 0f)
+        {
+            pixel[0] = Mix(color.R, pixel[0], srcA, dstA, outA);
+            pixel[1] = Mix(color.G, pixel[1], srcA, dstA, outA);
+            pixel[2] = Mix(color.B, pixel[2], srcA, dstA, outA);
+            pixel[3] = (byte)MathF.Round(outA * 255f);
+        }
+
+        (lastBefore, lastPaint, lastCoverage) = (before, paint, coverage);
+        lastAfter = BinaryPrimitives.ReadUInt32LittleEndian(pixel);
     }
 
     private static byte Mix(byte src, byte dst, float srcA, float dstA, float outA) =>
