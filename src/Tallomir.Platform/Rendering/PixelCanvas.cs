@@ -74,7 +74,7 @@ public sealed class PixelCanvas
     }
 
     public void FillEllipse(Vector2 centre, Vector2 radii, Color color) =>
-        FillSpans(centre.Y - radii.Y, centre.Y + radii.Y, color, (y, spans) => AddEllipseSpan(centre, radii, y, spans));
+        FillSpans(centre.Y - radii.Y, centre.Y + radii.Y, color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y, spans) => AddEllipseSpan(centre, radii, y, spans));
 
     public void FillCircle(Vector2 centre, float radius, Color color) => FillEllipse(centre, new Vector2(radius), color);
 
@@ -95,12 +95,12 @@ public sealed class PixelCanvas
         }
 
         var crossings = new List<float>();
-        FillSpans(top, bottom, color, (y, spans) => AddPolygonSpans(points, y, crossings, spans));
+        FillSpans(top, bottom, color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y, spans) => AddPolygonSpans(points, y, crossings, spans));
     }
 
     /// <summary>Fills a rectangle with rounded corners of radius <paramref name="cornerRadius"/>.</summary>
     public void FillRoundedRect(RectangleF rect, float cornerRadius, Color color) =>
-        FillSpans(rect.Y, rect.YMax, color, (y, spans) =>
+        FillSpans(rect.Y, rect.YMax, color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y, spans) =>
         {
             if (y < rect.Y || y > rect.YMax)
             {
@@ -126,7 +126,7 @@ public sealed class PixelCanvas
         Vector2[] band = [from + side, to + side, to - side, from - side];
         var crossings = new List<float>();
         var pieces = new List<(float Left, float Right)>();
-        FillSpans(Math.Min(from.Y, to.Y) - half, Math.Max(from.Y, to.Y) + half, color, (y, spans) =>
+        FillSpans(Math.Min(from.Y, to.Y) - half, Math.Max(from.Y, to.Y) + half, color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y, spans) =>
         {
             // The stroke is convex: on one line it covers one range, the union of its two end
             // discs' ranges and its band's.
@@ -235,6 +235,7 @@ public sealed class PixelCanvas
 
     // Each pixel row between top and bottom gathers the covered length of its sub-rows' spans:
     // partial pixels directly, whole runs of pixels as a step up and a step down summed along the row.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillSpans(float top, float bottom, Color color, SpanSource spansAt)
     {
         int y0 = Math.Max(0, (int)MathF.Floor(top)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom));
@@ -302,6 +303,7 @@ public sealed class PixelCanvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float Left, float Right) Hull(List<(float Left, float Right)> pieces)
     {
         (float left, float right) = pieces[0];
@@ -314,6 +316,7 @@ public sealed class PixelCanvas
         return (left, right);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddEllipseSpan(Vector2 centre, Vector2 radii, float y, List<(float Left, float Right)> spans)
     {
         float dy = (y - centre.Y) / radii.Y;
@@ -327,6 +330,7 @@ public sealed class PixelCanvas
     }
 
     // Even-odd: the line is inside between the first and second crossing of an edge, the third and fourth, ...
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddPolygonSpans(IReadOnlyList<Vector2> polygon, float y, List<float> crossings, List<(float Left, float Right)> spans)
     {
         crossings.Clear();
