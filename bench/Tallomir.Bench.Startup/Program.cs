@@ -7,7 +7,9 @@ namespace Tallomir.Bench.Startup;
 /// Start-up, memory and drawing of the whole game against bare programs, run by hand in Release
 /// under a display (never by the tests). With no argument: headless start-up, building the game
 /// scene, the window's launch to its first frame and to the menu with the splash skipped, each for
-/// the Release build and for the published (precompiled) program, then painting the art and drawing. <c>memory [minutes]</c> (10 by default) is the resident-memory soak.
+/// the Release build and for the published (precompiled) program, then painting the art and drawing.
+/// <c>memory [minutes]</c> (10 by default) is the resident-memory soak; <c>pictures</c> times each
+/// picture of the painting row on one core.
 /// The other arguments are the child processes those rows time.
 /// </summary>
 internal static class Program
@@ -24,6 +26,9 @@ internal static class Program
             case "memory":
                 MemorySoak.Run(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 10, SceneFigures(Launches.Self).Textures);
                 return 0;
+            case "pictures":
+                PictureBreakdown.Run();
+                return 0;
             case "hello":
                 return 0;
             case "scene":
@@ -36,7 +41,7 @@ internal static class Program
                 BareWindow.Run(Number(args[1]), Number(args[2]), double.Parse(args[3], CultureInfo.InvariantCulture));
                 return 0;
             default:
-                Console.Error.WriteLine($"unknown mode {args[0]}: none, memory [minutes], or a child mode");
+                Console.Error.WriteLine($"unknown mode {args[0]}: none, memory [minutes], pictures, or a child mode");
                 return 2;
         }
     }

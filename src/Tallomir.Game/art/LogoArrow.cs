@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tallomir.Game.Art;
 
@@ -33,8 +34,10 @@ internal sealed class LogoArrow
         lowerFeather = Feather(1f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Head(Vector2 p) => PolygonDistance(Local(p), head);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Shaft(Vector2 p)
     {
         Vector2 local = Local(p);
@@ -42,6 +45,7 @@ internal sealed class LogoArrow
         return Vector2.Distance(local, new Vector2(u, 0f)) - ShaftHalfWidth;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Feathers(Vector2 p)
     {
         Vector2 local = Local(p);
@@ -49,6 +53,7 @@ internal sealed class LogoArrow
     }
 
     /// <summary>The whole arrow's signed distance.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(Vector2 p) => MathF.Min(Head(p), MathF.Min(Shaft(p), Feathers(p)));
 
     // A feather swept back from the shaft on one side (-1 above, 1 below the line of flight).
@@ -68,6 +73,7 @@ internal sealed class LogoArrow
     }
 
     // Signed distance to a closed polygon, negative inside by the even-odd rule.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolygonDistance(Vector2 p, Vector2[] corners)
     {
         float nearest = Vector2.DistanceSquared(p, corners[0]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tallomir.Game.Art;
 
@@ -45,6 +46,7 @@ internal sealed class LogoLetter
     public Vector2 Max { get; }
 
     /// <summary>The signed distance from <paramref name="p"/> to the edge of the ink, pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(Vector2 p)
     {
         Vector2 local = p - lift - pivot;
@@ -62,6 +64,7 @@ internal sealed class LogoLetter
     /// <see cref="Distance"/>, or a stand-in no nearer than <paramref name="reach"/> outside the
     /// letter's box grown by <paramref name="reach"/>: far pixels skip the strokes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float DistanceWithin(Vector2 p, float reach) =>
         p.X < Min.X - reach || p.Y < Min.Y - reach || p.X > Max.X + reach || p.Y > Max.Y + reach ? reach : Distance(p);
 }

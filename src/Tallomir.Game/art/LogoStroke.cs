@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tallomir.Game.Art;
 
@@ -22,12 +23,14 @@ internal readonly record struct LogoStroke(Vector2 From, Vector2 To, float Radiu
     public static LogoStroke Ring(Vector2 centre, float radius) => Arc(centre, radius, 0f, MathF.Tau);
 
     /// <summary>How far <paramref name="p"/> is from the centre line, pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(Vector2 p) => IsArc ? ArcDistance(p) : SegmentDistance(p, From, To);
 
     /// <summary>The corners of a box holding the centre line.</summary>
     public (Vector2 Min, Vector2 Max) Extent =>
         IsArc ? (From - new Vector2(Radius), From + new Vector2(Radius)) : (Vector2.Min(From, To), Vector2.Max(From, To));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float ArcDistance(Vector2 p)
     {
         Vector2 offset = p - From;
@@ -47,6 +50,7 @@ internal readonly record struct LogoStroke(Vector2 From, Vector2 To, float Radiu
 
     private Vector2 PointAt(float angle) => From + Radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
         Vector2 along = b - a;

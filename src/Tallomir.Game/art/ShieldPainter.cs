@@ -26,25 +26,26 @@ public static class ShieldPainter
             for (int layer = 0; layer < 14; layer++)
             {
                 float inner = radius * (0.5f + layer * 0.034f);
-                canvas.FillShape(Vector2.Zero, new Vector2(Size), Palette.Lagoon.WithAlpha(0.045f), p => InRing(p, centre, inner, radius));
+                canvas.FillRing(new RingTest(centre, inner, radius), Palette.Lagoon.WithAlpha(0.045f));
             }
 
-            canvas.FillShape(Vector2.Zero, new Vector2(Size), Palette.Foam.WithAlpha(0.75f), p => InRing(p, centre, radius - 5f, radius));
-            canvas.FillShape(Vector2.Zero, new Vector2(Size), Palette.Lagoon.WithAlpha(0.8f), p => InRing(p, centre, radius - 9f, radius - 5f));
+            canvas.FillRing(new RingTest(centre, radius - 5f, radius), Palette.Foam.WithAlpha(0.75f));
+            canvas.FillRing(new RingTest(centre, radius - 9f, radius - 5f), Palette.Lagoon.WithAlpha(0.8f));
 
             // Light from the upper left: a crescent hugging the rim and a glint below it.
             Vector2 shifted = centre + new Vector2(radius * 0.07f, radius * 0.07f);
-            canvas.FillShape(Vector2.Zero, new Vector2(Size), Palette.Foam.WithAlpha(0.45f), p =>
-                Vector2.Distance(p, centre) <= radius - 12f && Vector2.Distance(p, shifted) > radius - 16f && p.X + p.Y < Size * 0.85f);
+            canvas.FillShape(Vector2.Zero, new Vector2(Size), Palette.Foam.WithAlpha(0.45f), new Crescent(centre, shifted, radius));
             canvas.FillEllipse(centre + new Vector2(-radius * 0.5f, -radius * 0.52f), new Vector2(radius * 0.09f, radius * 0.05f), Palette.Foam.WithAlpha(0.8f));
             canvas.FillCircle(centre + new Vector2(-radius * 0.36f, -radius * 0.62f), radius * 0.025f, Palette.Foam.WithAlpha(0.8f));
         });
         return new Sprite(texture, PixelsPerUnit);
     }
 
-    private static bool InRing(Vector2 p, Vector2 centre, float inner, float outer)
+    // Inside the bubble's light rim and outside the same disc moved down and right, above the
+    // diagonal that ends the crescent before it reaches the lower right.
+    private readonly record struct Crescent(Vector2 Centre, Vector2 Shifted, float Radius) : IPointTest
     {
-        float distance = Vector2.Distance(p, centre);
-        return distance >= inner && distance <= outer;
+        public bool Holds(Vector2 point) =>
+            Vector2.Distance(point, Centre) <= Radius - 12f && Vector2.Distance(point, Shifted) > Radius - 16f && point.X + point.Y < Size * 0.85f;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tallomir.Platform.Rendering;
 
 namespace Tallomir.Game.Art;
@@ -45,6 +46,8 @@ public static class TitleLogoPainter
     private static readonly Color FillLow = Palette.Coral;
     private static readonly Color RimLight = Palette.Foam;
     private static readonly Color RimShade = Color.Lerp(Palette.Coral, Palette.WoodDark, 0.45f);
+    private static readonly Color ShaftLight = Color.Lerp(Palette.Wood, Palette.SunGlow, 0.45f);
+    private static readonly Color HeadColor = Color.Lerp(Palette.RockLight, Palette.Foam, 0.35f);
 
     private static readonly (Vector2 Centre, float Radius)[] Bubbles =
     [
@@ -86,29 +89,32 @@ public static class TitleLogoPainter
         LogoArrow arrow = Arrow();
         var rgba = new byte[Width * Height * 4];
 
-        // Bands of tiles apart on all cores, and tiles far from every shape left clear: the logo is
-        // the largest picture and the splash shows it on its first frame.
-        Parallel.For(0, (Height + Tile - 1) / Tile, band =>
+        // Tiles apart on all cores, and tiles far from every shape left clear: the logo is the
+        // largest picture and the splash shows it on its first frame.
+        const int Columns = (Width + Tile - 1) / Tile;
+        Parallel.For(0, Columns * ((Height + Tile - 1) / Tile), tile =>
         {
-            for (int left = 0; left < Width; left += Tile)
+            int left = tile % Columns * Tile, top = tile / Columns * Tile;
+            var centre = new Vector2(left + (Tile / 2f), top + (Tile / 2f));
+            if (!FarFromEveryShape(centre, letters, arrow))
             {
-                if (!FarFromEveryShape(new Vector2(left + (Tile / 2f), (band * Tile) + (Tile / 2f)), letters, arrow))
-                {
-                    PaintTile(rgba, left, band * Tile, letters, arrow);
-                }
+                PaintTile(rgba, left, top, letters, arrow, TileReach.Of(centre, arrow));
             }
         });
 
         return rgba;
     }
 
-    private static void PaintTile(byte[] rgba, int left, int top, LogoLetter[] letters, LogoArrow arrow)
+    // The logo's per-pixel code (here and in its letters, strokes and arrow) is compiled optimised
+    // at its first call: it runs once, at start-up, before tiered compilation would promote it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintTile(byte[] rgba, int left, int top, LogoLetter[] letters, LogoArrow arrow, TileReach reach)
     {
         for (int y = top; y < Math.Min(top + Tile, Height); y++)
         {
             for (int x = left; x < Math.Min(left + Tile, Width); x++)
             {
-                Store(rgba, (y * Width + x) * 4, PixelAt(new Vector2(x + 0.5f, y + 0.5f), letters, arrow));
+                Store(rgba, (y * Width + x) * 4, PixelAt(new Vector2(x + 0.5f, y + 0.5f), letters, arrow, reach));
             }
         }
     }
@@ -116,6 +122,7 @@ public static class TitleLogoPainter
     // Every shape's distance grows at most as fast as the point moves, so a tile whose centre is
     // farther from all of them than its half diagonal plus the widest thing drawn round a shape
     // (outline, the shadow's drop and softness) holds no ink.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool FarFromEveryShape(Vector2 centre, LogoLetter[] letters, LogoArrow arrow)
     {
         float reach = (Tile * 0.71f) + Outline + ShadowSoftness + ShadowDrop.Length() + 2f;
@@ -134,12 +141,21 @@ public static class TitleLogoPainter
     }
 
     // Back to front: shadow, bubbles, arrow, letters. Colours are premultiplied while they mix.
-    private static Vector4 PixelAt(Vector2 p, LogoLetter[] letters, LogoArrow arrow)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Vector4 PixelAt(Vector2 p, LogoLetter[] letters, LogoArrow arrow, TileReach reach)
     {
         Vector4 pixel = Vector4.Zero;
-        pixel = Over(pixel, Palette.Ink, ShadowAlpha * (1f - SmoothStep(Outline - 4f, Outline + ShadowSoftness, ShadowDistance(p - ShadowDrop, letters, arrow))));
-        pixel = PaintBubbles(pixel, p);
-        pixel = PaintArrow(pixel, p, arrow);
+        pixel = Over(pixel, Palette.Ink, ShadowAlpha * (1f - SmoothStep(Outline - 4f, Outline + ShadowSoftness, ShadowDistance(p - ShadowDrop, letters, reach.ArrowShadow ? arrow : null))));
+        if (reach.Bubbles)
+        {
+            pixel = PaintBubbles(pixel, p);
+        }
+
+        if (reach.Arrow)
+        {
+            pixel = PaintArrow(pixel, p, arrow);
+        }
+
         foreach (LogoLetter letter in letters)
         {
             pixel = PaintLetter(pixel, p, letter);
@@ -148,10 +164,13 @@ public static class TitleLogoPainter
         return pixel;
     }
 
-    private static float ShadowDistance(Vector2 p, LogoLetter[] letters, LogoArrow arrow)
+    // Without the arrow (too far to cast a shadow here) its part is the reach, past which a
+    // distance leaves no shadow.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float ShadowDistance(Vector2 p, LogoLetter[] letters, LogoArrow? arrow)
     {
         const float Reach = Outline + ShadowSoftness;
-        float nearest = arrow.Distance(p) + Outline - ArrowOutline;
+        float nearest = arrow is null ? Reach : arrow.Distance(p) + Outline - ArrowOutline;
         foreach (LogoLetter letter in letters)
         {
             nearest = MathF.Min(nearest, letter.DistanceWithin(p, Reach));
@@ -160,6 +179,7 @@ public static class TitleLogoPainter
         return nearest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 PaintBubbles(Vector4 pixel, Vector2 p)
     {
         foreach ((Vector2 centre, float radius) in Bubbles)
@@ -173,18 +193,20 @@ public static class TitleLogoPainter
         return pixel;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 PaintArrow(Vector4 pixel, Vector2 p, LogoArrow arrow)
     {
         float shaft = arrow.Shaft(p), head = arrow.Head(p), feathers = arrow.Feathers(p);
         pixel = Over(pixel, Edge, Coverage(MathF.Min(shaft, MathF.Min(head, feathers)) - ArrowOutline));
         pixel = Over(pixel, Palette.Wood, Coverage(shaft));
         // A lit stripe along the shaft's upper side.
-        pixel = Over(pixel, Color.Lerp(Palette.Wood, Palette.SunGlow, 0.45f), Coverage(arrow.Shaft(p + new Vector2(0f, 3f)) + 4f));
+        pixel = Over(pixel, ShaftLight, Coverage(arrow.Shaft(p + new Vector2(0f, 3f)) + 4f));
         pixel = Over(pixel, Palette.Coral, Coverage(feathers));
-        pixel = Over(pixel, Color.Lerp(Palette.RockLight, Palette.Foam, 0.35f), Coverage(head));
+        pixel = Over(pixel, HeadColor, Coverage(head));
         return pixel;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 PaintLetter(Vector4 pixel, Vector2 p, LogoLetter letter)
     {
         float distance = letter.DistanceWithin(p, Outline + 2f);
@@ -194,10 +216,12 @@ public static class TitleLogoPainter
         }
 
         pixel = Over(pixel, Edge, Coverage(distance - Outline));
-        return Over(pixel, LetterFill(p, letter, distance), Coverage(distance));
+        float coverage = Coverage(distance);
+        return coverage > 0f ? Over(pixel, LetterFill(p, letter, distance), coverage) : pixel;
     }
 
     // The gradient, lit toward the foam along edges that face up and shaded along those that face down.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color LetterFill(Vector2 p, LogoLetter letter, float distance)
     {
         float t = Math.Clamp((p.Y - FillTop) / (FillBottom - FillTop), 0f, 1f);
@@ -250,4 +274,27 @@ public static class TitleLogoPainter
     }
 
     private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+
+    // Which of the arrow, its shadow and the bubbles can put ink on a tile. Distances grow at most
+    // as fast as the point moves, so from the tile's centre a shape farther than the half diagonal,
+    // the widest thing drawn round it and a pixel to spare for rounding reaches none of its pixels.
+    private readonly record struct TileReach(bool Arrow, bool ArrowShadow, bool Bubbles)
+    {
+        private const float HalfDiagonal = Tile * 0.71f;
+
+        public static TileReach Of(Vector2 centre, LogoArrow arrow)
+        {
+            // The arrow's outline, and its lit stripe taken from three pixels below.
+            bool nearArrow = arrow.Distance(centre) <= HalfDiagonal + 3f + ArrowOutline + 2f;
+            bool nearShadow = arrow.Distance(centre - ShadowDrop) <= HalfDiagonal + ShadowSoftness + ArrowOutline + 2f;
+            bool nearBubble = false;
+            foreach ((Vector2 bubble, float radius) in TitleLogoPainter.Bubbles)
+            {
+                // A bubble's ring reaches 2.5 pixels past its edge; its glint lies inside it.
+                nearBubble |= Vector2.Distance(centre, bubble) - radius <= HalfDiagonal + 2.5f + 2f;
+            }
+
+            return new TileReach(nearArrow, nearShadow, nearBubble);
+        }
+    }
 }

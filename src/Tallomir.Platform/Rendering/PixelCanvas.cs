@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tallomir.Platform.Rendering;
 
@@ -20,6 +22,11 @@ public sealed class PixelCanvas
     private readonly float[] partial;
     private readonly float[] steps;
     private readonly List<(float Left, float Right)> spans = [];
+
+    // The last blend's pixel before and after, its colour and coverage: a run of pixels that were
+    // alike before a fill are alike after it, so the run's blend is worked out once.
+    private uint lastBefore, lastAfter, lastPaint;
+    private float lastCoverage = -1f;
 
     public PixelCanvas(int width, int height)
     {
@@ -67,7 +74,7 @@ public sealed class PixelCanvas
     }
 
     public void FillEllipse(Vector2 centre, Vector2 radii, Color color) =>
-        FillSpans(centre.Y - radii.Y, centre.Y + radii.Y, color, (y, spans) => AddEllipseSpan(centre, radii, y, spans));
+        FillSpans(centre.Y - radii.Y, centre.Y + radii.Y, color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y, spans) => AddEllipseSpan(centre, radii, y, spans));
 
     public void FillCircle(Vector2 centre, float radius, Color color) => FillEllipse(centre, new Vector2(radius), color);
 
@@ -88,12 +95,12 @@ public sealed class PixelCanvas
         }
 
         var crossings = new List<float>();
-        FillSpans(top, bottom, color, (y, spans) => AddPolygonSpans(points, y, crossings, spans));
+        FillSpans(top, bottom, color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y, spans) => AddPolygonSpans(points, y, crossings, spans));
     }
 
     /// <summary>Fills a rectangle with rounded corners of radius <paramref name="cornerRadius"/>.</summary>
     public void FillRoundedRect(RectangleF rect, float cornerRadius, Color color) =>
-        FillSpans(rect.Y, rect.YMax, color, (y, spans) =>
+        FillSpans(rect.Y, rect.YMax, color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y, spans) =>
         {
             if (y < rect.Y || y > rect.YMax)
             {
@@ -119,7 +126,7 @@ public sealed class PixelCanvas
         Vector2[] band = [from + side, to + side, to - side, from - side];
         var crossings = new List<float>();
         var pieces = new List<(float Left, float Right)>();
-        FillSpans(Math.Min(from.Y, to.Y) - half, Math.Max(from.Y, to.Y) + half, color, (y, spans) =>
+        FillSpans(Math.Min(from.Y, to.Y) - half, Math.Max(from.Y, to.Y) + half, color, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y, spans) =>
         {
             // The stroke is convex: on one line it covers one range, the union of its two end
             // discs' ranges and its band's.
@@ -150,6 +157,13 @@ public sealed class PixelCanvas
     public void FillShape(Vector2 min, Vector2 max, Color color, Func<Vector2, bool> inside)
     {
         ArgumentNullException.ThrowIfNull(inside);
+        FillShape(min, max, color, new DelegateTest(inside));
+    }
+
+    /// <inheritdoc cref="FillShape(Vector2, Vector2, Color, Func{Vector2, bool})"/>
+    public void FillShape<TTest>(Vector2 min, Vector2 max, Color color, TTest inside)
+        where TTest : struct, IPointTest
+    {
         int x0 = Math.Max(0, (int)MathF.Floor(min.X)), y0 = Math.Max(0, (int)MathF.Floor(min.Y));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
         if (x0 > x1 || y0 > y1)
@@ -157,63 +171,59 @@ public sealed class PixelCanvas
             return;
         }
 
-        bool[,] centres = SampleCentres(x0, y0, x1, y1, inside);
+        var centres = new CentreRows<TTest>(x0, x1 - x0 + 3, inside);
+        centres.Start(y0);
         for (int y = y0; y <= y1; y++)
         {
-            for (int x = x0; x <= x1; x++)
+            if (y > y0)
             {
-                float coverage = AgreeingNeighbours(centres, x - x0 + 1, y - y0 + 1) is { } whole
-                    ? (whole ? 1f : 0f)
-                    : Supersample(x, y, inside);
-                if (coverage > 0f)
-                {
-                    Blend(x, y, color, coverage);
-                }
+                centres.Advance(y);
+            }
+
+            if (centres.AnyNear)
+            {
+                FillShapeRow(y, x0, x1, color, inside, centres);
             }
         }
     }
 
-    // The test at every pixel centre of the bounds and of a one-pixel ring around them.
-    private static bool[,] SampleCentres(int x0, int y0, int x1, int y1, Func<Vector2, bool> inside)
+    /// <summary>
+    /// Fills the ring of <paramref name="ring"/>: the pixels <see cref="FillShape{TTest}"/> gives
+    /// for it over the whole canvas, with bounds that leave out the pixels it cannot reach.
+    /// </summary>
+    public void FillRing(RingTest ring, Color color)
     {
-        var centres = new bool[x1 - x0 + 3, y1 - y0 + 3];
-        for (int j = 0; j < centres.GetLength(1); j++)
-        {
-            for (int i = 0; i < centres.GetLength(0); i++)
-            {
-                centres[i, j] = inside(new Vector2(x0 + i - 0.5f, y0 + j - 0.5f));
-            }
-        }
-
-        return centres;
+        var reach = new Vector2(ring.Outer + 1f);
+        FillShape(ring.Centre - reach, ring.Centre + reach, color, ring);
     }
 
-    // The answer shared by a centre and its eight neighbours, or null where they differ.
-    private static bool? AgreeingNeighbours(bool[,] centres, int i, int j)
+    // The pixel loops are compiled optimised at their first call: pictures are painted once, at
+    // start-up, long before tiered compilation would get round to promoting them.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillShapeRow<TTest>(int y, int x0, int x1, Color color, TTest inside, CentreRows<TTest> centres)
+        where TTest : struct, IPointTest
     {
-        bool first = centres[i, j];
-        for (int dj = -1; dj <= 1; dj++)
+        for (int x = x0; x <= x1; x++)
         {
-            for (int di = -1; di <= 1; di++)
+            int i = x - x0 + 1;
+            float coverage = centres.AllIn(i) ? 1f : centres.AllOut(i) ? 0f : Supersample(x, y, inside);
+            if (coverage > 0f)
             {
-                if (centres[i + di, j + dj] != first)
-                {
-                    return null;
-                }
+                Blend(x, y, color, coverage);
             }
         }
-
-        return first;
     }
 
-    private static float Supersample(int x, int y, Func<Vector2, bool> inside)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Supersample<TTest>(int x, int y, TTest inside)
+        where TTest : struct, IPointTest
     {
         int hits = 0;
         for (int sy = 0; sy < Samples; sy++)
         {
             for (int sx = 0; sx < Samples; sx++)
             {
-                if (inside(new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples)))
+                if (inside.Holds(new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples)))
                 {
                     hits++;
                 }
@@ -225,6 +235,7 @@ public sealed class PixelCanvas
 
     // Each pixel row between top and bottom gathers the covered length of its sub-rows' spans:
     // partial pixels directly, whole runs of pixels as a step up and a step down summed along the row.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillSpans(float top, float bottom, Color color, SpanSource spansAt)
     {
         int y0 = Math.Max(0, (int)MathF.Floor(top)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom));
@@ -250,6 +261,7 @@ public sealed class PixelCanvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddSpan(float left, float right, ref int first, ref int last)
     {
         left = Math.Max(left, 0f);
@@ -276,6 +288,7 @@ public sealed class PixelCanvas
         last = Math.Max(last, Math.Min(to, Width - 1));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlendRow(int y, int first, int last, Color color)
     {
         float whole = 0f;
@@ -290,6 +303,7 @@ public sealed class PixelCanvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float Left, float Right) Hull(List<(float Left, float Right)> pieces)
     {
         (float left, float right) = pieces[0];
@@ -302,6 +316,7 @@ public sealed class PixelCanvas
         return (left, right);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddEllipseSpan(Vector2 centre, Vector2 radii, float y, List<(float Left, float Right)> spans)
     {
         float dy = (y - centre.Y) / radii.Y;
@@ -315,6 +330,7 @@ public sealed class PixelCanvas
     }
 
     // Even-odd: the line is inside between the first and second crossing of an edge, the third and fourth, ...
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddPolygonSpans(IReadOnlyList<Vector2> polygon, float y, List<float> crossings, List<(float Left, float Right)> spans)
     {
         crossings.Clear();
@@ -334,21 +350,32 @@ public sealed class PixelCanvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(int x, int y, Color color, float coverage)
     {
         int i = (y * Width + x) * 4;
-        float srcA = color.A / 255f * coverage;
-        float dstA = pixels[i + 3] / 255f;
-        float outA = srcA + dstA * (1f - srcA);
-        if (outA <= 0f)
+        Span<byte> pixel = pixels.AsSpan(i, 4);
+        uint before = BinaryPrimitives.ReadUInt32LittleEndian(pixel);
+        uint paint = (uint)(color.R | (color.G << 8) | (color.B << 16) | (color.A << 24));
+        if (before == lastBefore && paint == lastPaint && coverage == lastCoverage)
         {
+            BinaryPrimitives.WriteUInt32LittleEndian(pixel, lastAfter);
             return;
         }
 
-        pixels[i] = Mix(color.R, pixels[i], srcA, dstA, outA);
-        pixels[i + 1] = Mix(color.G, pixels[i + 1], srcA, dstA, outA);
-        pixels[i + 2] = Mix(color.B, pixels[i + 2], srcA, dstA, outA);
-        pixels[i + 3] = (byte)MathF.Round(outA * 255f);
+        float srcA = color.A / 255f * coverage;
+        float dstA = pixel[3] / 255f;
+        float outA = srcA + dstA * (1f - srcA);
+        if (outA > 0f)
+        {
+            pixel[0] = Mix(color.R, pixel[0], srcA, dstA, outA);
+            pixel[1] = Mix(color.G, pixel[1], srcA, dstA, outA);
+            pixel[2] = Mix(color.B, pixel[2], srcA, dstA, outA);
+            pixel[3] = (byte)MathF.Round(outA * 255f);
+        }
+
+        (lastBefore, lastPaint, lastCoverage) = (before, paint, coverage);
+        lastAfter = BinaryPrimitives.ReadUInt32LittleEndian(pixel);
     }
 
     private static byte Mix(byte src, byte dst, float srcA, float dstA, float outA) =>

@@ -45,6 +45,33 @@ public sealed class PixelCanvasTests
         Assert.All(Enumerable.Range(0, a.Length), i => Assert.InRange(a[i] - b[i], -0.2f, 0.2f));
     }
 
+    public static TheoryData<float, float, float, float> Rings => new()
+    {
+        { 23.4f, 24.1f, 9f, 16f },
+        { 24f, 24f, 0f, 12.5f },
+        { 20.5f, 30.5f, 11.2f, 11.9f },
+        { 3.3f, 44.8f, 6f, 20f },
+        { 24f, 24f, 30f, 40f },
+        { 24.5f, 24.5f, 5f, 12f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rings))]
+    public void ARingGivesThePixelsOfTheSameRingGivenAsATestOfPoints(float x, float y, float inner, float outer)
+    {
+        var ring = new RingTest(new Vector2(x, y), inner, outer);
+        var tested = new PixelCanvas(Side, Side);
+        var filled = new PixelCanvas(Side, Side);
+        Color under = new(30, 90, 160, 140), over = new(250, 240, 200, 180);
+        tested.FillEllipse(new Vector2(20f, 26f), new Vector2(18f, 11f), under);
+        filled.FillEllipse(new Vector2(20f, 26f), new Vector2(18f, 11f), under);
+
+        tested.FillShape(Vector2.Zero, new Vector2(Side), over, p => Vector2.Distance(p, ring.Centre) >= inner && Vector2.Distance(p, ring.Centre) <= outer);
+        filled.FillRing(ring, over);
+
+        Assert.Equal(tested.ToTexture("Tested").Pixels, filled.ToTexture("Filled").Pixels);
+    }
+
     [Fact]
     public void APaintedCanvasBecomesATextureOnlyWhenItsPixelsAreNeeded()
     {
