@@ -135,6 +135,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DestroyingASubtreeLeavesEveryOtherObjectAndBehaviourInOrder()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        SceneObject first = world.Scene.Create("first");
+        SceneObject doomed = world.Scene.Create("doomed");
+        SceneObject middle = world.Scene.Create("middle");
+        // Made after "middle" but under "doomed": the subtree is not one run of the scene's objects.
+        SceneObject child = world.Scene.Create("child", doomed);
+        SceneObject last = world.Scene.Create("last");
+        foreach (SceneObject sceneObject in new[] { first, doomed, middle, child, last })
+        {
+            sceneObject.Add(new CallbackRecorder { Journal = journal, Label = sceneObject.Name });
+        }
+
+        world.Step();
+        world.Scene.Destroy(doomed);
+        world.Step();
+        journal.Clear();
+        world.Step();
+
+        Assert.Equal([first, middle, last], world.Scene.Objects);
+        Assert.Equal(["first:frame", "middle:frame", "last:frame"], journal);
+    }
+
+    [Fact]
     public void SceneLoadKeepsOnlyObjectsMarkedToSurvive()
     {
         var world = new TestWorld();
