@@ -160,9 +160,25 @@ public sealed partial class Scene
     {
         behaviour.IsCreated = true;
         behaviours.Add(behaviour);
-        if (behaviour.Overrides.Gui)
+        CallbackOverrides overrides = behaviour.Overrides;
+        if (overrides.Gui)
         {
             guiBehaviours.Add(behaviour);
+        }
+
+        if (overrides.Frame)
+        {
+            frameBehaviours.Add(behaviour);
+        }
+
+        if (overrides.PhysicsTick)
+        {
+            tickBehaviours.Add(behaviour);
+        }
+
+        if (!behaviour.IsStarted)
+        {
+            unstartedBehaviours.Add(behaviour);
         }
 
         Guard(behaviour, Callback.Create);
@@ -211,7 +227,7 @@ public sealed partial class Scene
         MarkRecycled(subtree);
 
         target.Transform.Detach();
-        int endedBehaviours = 0;
+        int endedBehaviours = 0, endedFrames = 0, endedTicks = 0;
         foreach (SceneObject sceneObject in subtree)
         {
             sceneObject.IsDestroyed = true;
@@ -224,12 +240,7 @@ public sealed partial class Scene
                     Scheduler.Forget(behaviour);
                     if (behaviour.IsCreated)
                     {
-                        endedBehaviours++;
-                    }
-
-                    if (behaviour.Overrides.Gui)
-                    {
-                        guiBehaviours.Remove(behaviour);
+                        CountEnded(behaviour, ref endedBehaviours, ref endedFrames, ref endedTicks);
                     }
                 }
 
@@ -239,6 +250,8 @@ public sealed partial class Scene
 
         RemoveDestroyed(allObjects, subtree.Count, static sceneObject => sceneObject.IsDestroyed);
         RemoveDestroyed(behaviours, endedBehaviours, static behaviour => behaviour.Owner.IsDestroyed);
+        RemoveDestroyed(frameBehaviours, endedFrames, static behaviour => behaviour.Owner.IsDestroyed);
+        RemoveDestroyed(tickBehaviours, endedTicks, static behaviour => behaviour.Owner.IsDestroyed);
         KeepRecycled(subtree);
         objectLists.Return(subtree);
     }
@@ -267,6 +280,24 @@ public sealed partial class Scene
         }
 
         componentLists.Return(components);
+    }
+
+    /// <summary>Counts a created behaviour out of the per-callback lists it is in; the short ones lose it at once.</summary>
+    private void CountEnded(Behaviour behaviour, ref int all, ref int frames, ref int ticks)
+    {
+        all++;
+        CallbackOverrides overrides = behaviour.Overrides;
+        frames += overrides.Frame ? 1 : 0;
+        ticks += overrides.PhysicsTick ? 1 : 0;
+        if (overrides.Gui)
+        {
+            guiBehaviours.Remove(behaviour);
+        }
+
+        if (!behaviour.IsStarted)
+        {
+            unstartedBehaviours.Remove(behaviour);
+        }
     }
 
     /// <summary>
