@@ -30,6 +30,11 @@ public sealed class AimGuide : Behaviour
     // Dots the guide left on last frame; -1 before its first, so the dots as built get hidden once.
     private int shownDots = -1;
 
+    // What the path and the dots were last worked out from: while the player holds still they are
+    // the same bit for bit, and so would be the path and the dots.
+    private PathInputs spacedFrom;
+    private bool isSpaced;
+
     /// <summary>The bow whose pull the guide shows.</summary>
     public ArrowRotate? Bow { get; set; }
 
@@ -52,20 +57,39 @@ public sealed class AimGuide : Behaviour
             if (shownDots != 0)
             {
                 dots.Clear();
+                isSpaced = false;
                 ShowDots(0);
             }
 
             return;
         }
 
-        AimPath.Predict(start, Bow!.LaunchVelocity, Scene.Physics.Gravity, PredictedTicks, path);
-        AimPath.Space(path, StartGap, DotSpacing, DotCount, dots);
+        var inputs = new PathInputs(start, Bow!.LaunchVelocity, Scene.Physics.Gravity, StartGap);
+        if (!isSpaced || !inputs.SameBits(spacedFrom))
+        {
+            AimPath.Predict(inputs.Start, inputs.Velocity, inputs.Gravity, PredictedTicks, path);
+            AimPath.Space(path, inputs.StartGap, DotSpacing, DotCount, dots);
+            spacedFrom = inputs;
+            isSpaced = true;
+        }
+
         ShowDots(dots.Count);
     }
 
     /// <summary>Where the guide starts: the nocked arrow while a pull is shown; null when the guide is hidden.</summary>
     private Vector2? LaunchPoint() =>
         Bow.IsPresent() && Bow.IsActiveAndEnabled && Bow.IsPulling && AimGuideSetting.IsOn(InGameData.Store) ? Bow.LaunchPoint : null;
+
+    /// <summary>Everything the path and the dots depend on besides the guide's constants.</summary>
+    private readonly record struct PathInputs(Vector2 Start, Vector2 Velocity, Vector2 Gravity, float StartGap)
+    {
+        // Bit for bit: == would take -0 for 0, and the path from one may differ from the other's.
+        public bool SameBits(PathInputs other) =>
+            Bits(Start) == Bits(other.Start) && Bits(Velocity) == Bits(other.Velocity) && Bits(Gravity) == Bits(other.Gravity)
+            && BitConverter.SingleToInt32Bits(StartGap) == BitConverter.SingleToInt32Bits(other.StartGap);
+
+        private static (int, int) Bits(Vector2 value) => (BitConverter.SingleToInt32Bits(value.X), BitConverter.SingleToInt32Bits(value.Y));
+    }
 
     private void ShowDots(int shown)
     {

@@ -160,9 +160,25 @@ public sealed partial class Scene
     {
         behaviour.IsCreated = true;
         behaviours.Add(behaviour);
-        if (behaviour.Overrides.Gui)
+        CallbackOverrides overrides = behaviour.Overrides;
+        if (overrides.Gui)
         {
             guiBehaviours.Add(behaviour);
+        }
+
+        if (overrides.Frame)
+        {
+            frameBehaviours.Add(behaviour);
+        }
+
+        if (overrides.PhysicsTick)
+        {
+            tickBehaviours.Add(behaviour);
+        }
+
+        if (!behaviour.IsStarted)
+        {
+            unstartedBehaviours.Add(behaviour);
         }
 
         Guard(behaviour, Callback.Create);
@@ -211,10 +227,10 @@ public sealed partial class Scene
         MarkRecycled(subtree);
 
         target.Transform.Detach();
+        int endedBehaviours = 0, endedFrames = 0, endedTicks = 0;
         foreach (SceneObject sceneObject in subtree)
         {
             sceneObject.IsDestroyed = true;
-            allObjects.Remove(sceneObject);
             IReadOnlyList<Component> components = sceneObject.Components;
             for (int i = 0; i < components.Count; i++)
             {
@@ -222,10 +238,9 @@ public sealed partial class Scene
                 if (component is Behaviour behaviour)
                 {
                     Scheduler.Forget(behaviour);
-                    behaviours.Remove(behaviour);
-                    if (behaviour.Overrides.Gui)
+                    if (behaviour.IsCreated)
                     {
-                        guiBehaviours.Remove(behaviour);
+                        CountEnded(behaviour, ref endedBehaviours, ref endedFrames, ref endedTicks);
                     }
                 }
 
@@ -233,6 +248,10 @@ public sealed partial class Scene
             }
         }
 
+        RemoveDestroyed(allObjects, subtree.Count, static sceneObject => sceneObject.IsDestroyed);
+        RemoveDestroyed(behaviours, endedBehaviours, static behaviour => behaviour.Owner.IsDestroyed);
+        RemoveDestroyed(frameBehaviours, endedFrames, static behaviour => behaviour.Owner.IsDestroyed);
+        RemoveDestroyed(tickBehaviours, endedTicks, static behaviour => behaviour.Owner.IsDestroyed);
         KeepRecycled(subtree);
         objectLists.Return(subtree);
     }
@@ -261,6 +280,56 @@ public sealed partial class Scene
         }
 
         componentLists.Return(components);
+    }
+
+    /// <summary>Counts a created behaviour out of the per-callback lists it is in; the short ones lose it at once.</summary>
+    private void CountEnded(Behaviour behaviour, ref int all, ref int frames, ref int ticks)
+    {
+        all++;
+        CallbackOverrides overrides = behaviour.Overrides;
+        frames += overrides.Frame ? 1 : 0;
+        ticks += overrides.PhysicsTick ? 1 : 0;
+        if (overrides.Gui)
+        {
+            guiBehaviours.Remove(behaviour);
+        }
+
+        if (!behaviour.IsStarted)
+        {
+            unstartedBehaviours.Remove(behaviour);
+        }
+    }
+
+    /// <summary>
+    /// Takes the <paramref name="count"/> items that <paramref name="isDestroyed"/> out of
+    /// <paramref name="list"/>, keeping the order of the rest, in one pass from the lowest of them.
+    /// The lists hold live items only, so these are exactly the ones just destroyed; those are
+    /// nearly always the most recent, so they are looked for from the end (a destroyed object
+    /// made early costs one pass over the list, as a removal did before).
+    /// </summary>
+    private static void RemoveDestroyed<T>(List<T> list, int count, Func<T, bool> isDestroyed)
+    {
+        int lowest = list.Count;
+        for (int i = list.Count - 1; i >= 0 && count > 0; i--)
+        {
+            if (isDestroyed(list[i]))
+            {
+                lowest = i;
+                count--;
+            }
+        }
+
+        int kept = lowest;
+        for (int i = lowest; i < list.Count; i++)
+        {
+            T item = list[i];
+            if (!isDestroyed(item))
+            {
+                list[kept++] = item;
+            }
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     private static void CollectSubtree(SceneObject sceneObject, List<SceneObject> into)

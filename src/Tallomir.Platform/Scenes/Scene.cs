@@ -25,6 +25,15 @@ public sealed partial class Scene
 
     /// <summary>The behaviours with their own GUI callback, in the order of <see cref="behaviours"/>: the GUI pass needs no others.</summary>
     private readonly List<Behaviour> guiBehaviours = [];
+
+    /// <summary>The behaviours with their own frame callback, in the order of <see cref="behaviours"/>.</summary>
+    private readonly List<Behaviour> frameBehaviours = [];
+
+    /// <summary>The behaviours with their own physics tick callback, in the order of <see cref="behaviours"/>.</summary>
+    private readonly List<Behaviour> tickBehaviours = [];
+
+    /// <summary>The created behaviours that have not had their first frame, in the order of <see cref="behaviours"/>; in steady play, none.</summary>
+    private readonly List<Behaviour> unstartedBehaviours = [];
     private readonly List<SceneObject> pendingCreation = [];
     private readonly List<SceneObject> pendingDestruction = [];
     private static readonly string[] CallbackNames = Enum.GetNames<Callback>();
@@ -363,28 +372,34 @@ public sealed partial class Scene
         objectLists.Return(ready);
     }
 
+    /// <summary>
+    /// First frames, then frames, each over the behaviours created when the pass began: a behaviour
+    /// that is not started by the first loop (created or shown meanwhile) waits for the next frame.
+    /// </summary>
     private void RunFrameCallbacks()
     {
-        Behaviour[] snapshot = TakeSnapshot(behaviours, out int count);
-        for (int i = 0; i < count; i++)
+        Behaviour[] starting = TakeSnapshot(unstartedBehaviours, out int startingCount);
+        Behaviour[] framing = TakeSnapshot(frameBehaviours, out int framingCount);
+        for (int i = 0; i < startingCount; i++)
         {
-            Behaviour behaviour = snapshot[i];
+            Behaviour behaviour = starting[i];
             if (behaviour.IsActiveAndEnabled)
             {
                 EnsureStarted(behaviour);
             }
         }
 
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < framingCount; i++)
         {
-            Behaviour behaviour = snapshot[i];
-            if (behaviour.Overrides.Frame && behaviour.IsActiveAndEnabled && behaviour.IsStarted)
+            Behaviour behaviour = framing[i];
+            if (behaviour.IsActiveAndEnabled && behaviour.IsStarted)
             {
                 Guard(behaviour, Callback.Frame);
             }
         }
 
-        ReleaseSnapshot(snapshot, count);
+        ReleaseSnapshot(framing, framingCount);
+        ReleaseSnapshot(starting, startingCount);
     }
 
     private void RunPhysicsTicks()
@@ -405,9 +420,13 @@ public sealed partial class Scene
         }
     }
 
+    /// <summary>
+    /// Each active behaviour in order gets its first frame if it has not had it, then its tick; with
+    /// every behaviour started, only those with a tick callback need a look.
+    /// </summary>
     private void RunPhysicsTick()
     {
-        Behaviour[] snapshot = TakeSnapshot(behaviours, out int count);
+        Behaviour[] snapshot = TakeSnapshot(unstartedBehaviours.Count == 0 ? tickBehaviours : behaviours, out int count);
         for (int i = 0; i < count; i++)
         {
             Behaviour behaviour = snapshot[i];
@@ -459,6 +478,7 @@ public sealed partial class Scene
         if (!behaviour.IsStarted)
         {
             behaviour.IsStarted = true;
+            unstartedBehaviours.Remove(behaviour);
             Guard(behaviour, Callback.FirstFrame);
         }
     }

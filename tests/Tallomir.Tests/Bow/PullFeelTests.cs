@@ -93,6 +93,31 @@ public sealed class PullFeelTests
     }
 
     [Fact]
+    public void AfterAHeldPullTheGuideFollowsTheNewPullAndStillForetellsTheFlight()
+    {
+        var world = new GameHarness(frameSeconds: 0.02f);
+        world.SkipSplash();
+        world.PlayArrowLevel();
+        AimGuide guide = world.Scene.FindByName(BowBuilder.GuideName)!.Get<AimGuide>()!;
+        world.Pull(new Vector2(0.22f, -0.12f));
+        world.Step(3);
+        List<Vector2> held = [.. guide.Dots];
+
+        world.MoveTo(world.BowPoint + new Vector2(0.3f, 0.05f));
+
+        Assert.NotEqual(held, guide.Dots);
+        List<Vector2> path = [.. guide.Path];
+        world.Release();
+        SceneObject arrow = Assert.Single(world.InFlight);
+        for (int tick = 1; tick <= 12; tick++)
+        {
+            Assert.Equal(path[tick].X, arrow.Transform.Position.X, 3);
+            Assert.Equal(path[tick].Y, arrow.Transform.Position.Y, 3);
+            world.Step();
+        }
+    }
+
+    [Fact]
     public void TheGuideStaysHiddenWhenThePlayerSwitchedItOff()
     {
         var world = new GameHarness(storeBefore: store => AimGuideSetting.Set(store, false));

@@ -1,3 +1,4 @@
+using Tallomir.Platform.Gui;
 using Tallomir.Platform.Logging;
 using Tallomir.Platform.Scenes;
 
@@ -135,6 +136,48 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DestroyingASubtreeLeavesEveryOtherObjectAndBehaviourInOrder()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        SceneObject first = world.Scene.Create("first");
+        SceneObject doomed = world.Scene.Create("doomed");
+        SceneObject middle = world.Scene.Create("middle");
+        // Made after "middle" but under "doomed": the subtree is not one run of the scene's objects.
+        SceneObject child = world.Scene.Create("child", doomed);
+        SceneObject last = world.Scene.Create("last");
+        foreach (SceneObject sceneObject in new[] { first, doomed, middle, child, last })
+        {
+            sceneObject.Add(new CallbackRecorder { Journal = journal, Label = sceneObject.Name });
+        }
+
+        world.Step();
+        world.Scene.Destroy(doomed);
+        world.Step();
+        journal.Clear();
+        world.Step();
+
+        Assert.Equal([first, middle, last], world.Scene.Objects);
+        Assert.Equal(["first:frame", "middle:frame", "last:frame"], journal);
+    }
+
+    [Fact]
+    public void ABehaviourMadeAfterTheFirstFramesGetsItsFirstFrameAtTheNextTickInOrder()
+    {
+        var world = new TestWorld();
+        var journal = new List<string>();
+        world.Scene.Create("ticker").Add(new Ticker { Journal = journal });
+        // The second frame is the first with a tick (1/60 s frames, 0.02 s ticks).
+        world.Scene.Create("spawner").Add(new Spawner { Journal = journal, AtFrame = 2 });
+
+        world.Step(3);
+
+        Assert.Equal(
+            ["ticker:frame", "ticker:gui", "ticker:frame", "late:create", "late:activate", "ticker:tick", "late:first-frame", "ticker:gui", "ticker:frame", "late:frame", "ticker:tick", "ticker:gui"],
+            journal.Where(entry => entry.StartsWith("ticker:", StringComparison.Ordinal) || entry.StartsWith("late:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void SceneLoadKeepsOnlyObjectsMarkedToSurvive()
     {
         var world = new TestWorld();
@@ -162,6 +205,36 @@ public class LifecycleTests
         public int Count { get; set; }
 
         protected override void OnCreate() => SeenAtCreation = Target;
+    }
+
+    /// <summary>Writes its frames, ticks and GUI passes (the GUI pass comes after the frame's ticks).</summary>
+    private sealed class Ticker : Behaviour
+    {
+        public List<string> Journal { get; set; } = [];
+
+        protected override void OnFrame() => Journal.Add("ticker:frame");
+
+        protected override void OnPhysicsTick() => Journal.Add("ticker:tick");
+
+        protected override void OnGui(IImmediateGui gui) => Journal.Add("ticker:gui");
+    }
+
+    /// <summary>Makes an object with a recorder (no tick callback of its own) in its frame callback of frame <see cref="AtFrame"/>.</summary>
+    private sealed class Spawner : Behaviour
+    {
+        private int frames;
+
+        public List<string> Journal { get; set; } = [];
+
+        public int AtFrame { get; set; }
+
+        protected override void OnFrame()
+        {
+            if (++frames == AtFrame)
+            {
+                Scene.Create("late").Add(new CallbackRecorder { Journal = Journal, Label = "late" });
+            }
+        }
     }
 
     private sealed class Throwing : Behaviour
