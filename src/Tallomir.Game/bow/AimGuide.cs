@@ -35,6 +35,11 @@ public sealed class AimGuide : Behaviour
     private PathInputs spacedFrom;
     private bool isSpaced;
 
+    // The player's switch, read as each pull begins rather than every frame of it: the store can
+    // be a database, and the switch is only changed on the options panel, away from any pull.
+    private bool wasPulling;
+    private bool pullShowsGuide;
+
     /// <summary>The bow whose pull the guide shows.</summary>
     public ArrowRotate? Bow { get; set; }
 
@@ -52,7 +57,7 @@ public sealed class AimGuide : Behaviour
 
     protected override void OnFrame()
     {
-        if (LaunchPoint() is not { } start)
+        if (GuideStart() is not { } start)
         {
             if (shownDots != 0)
             {
@@ -76,9 +81,18 @@ public sealed class AimGuide : Behaviour
         ShowDots(dots.Count);
     }
 
-    /// <summary>Where the guide starts: the nocked arrow while a pull is shown; null when the guide is hidden.</summary>
-    private Vector2? LaunchPoint() =>
-        Bow.IsPresent() && Bow.IsActiveAndEnabled && Bow.IsPulling && AimGuideSetting.IsOn(InGameData.Store) ? Bow.LaunchPoint : null;
+    /// <summary>Where the guide starts this frame: the nocked arrow while a pull is shown; null when the guide is hidden.</summary>
+    private Vector2? GuideStart()
+    {
+        bool pulling = Bow.IsPresent() && Bow.IsActiveAndEnabled && Bow.IsPulling;
+        if (pulling && !wasPulling)
+        {
+            pullShowsGuide = AimGuideSetting.IsOn(InGameData.Store);
+        }
+
+        wasPulling = pulling;
+        return pulling && pullShowsGuide ? Bow!.LaunchPoint : null;
+    }
 
     /// <summary>Everything the path and the dots depend on besides the guide's constants.</summary>
     private readonly record struct PathInputs(Vector2 Start, Vector2 Velocity, Vector2 Gravity, float StartGap)
