@@ -112,6 +112,23 @@ public abstract partial class Swimmer : Behaviour
         G_GoRight = Transform.Position.X < wanderTarget.Position.X;
     }
 
+    /// <summary>
+    /// The fields a fish's life changes, back as a new fish has them, for a spent fish that swims in
+    /// again; the references its template wires (pictures, animator, collider, turn gain) stay.
+    /// </summary>
+    public virtual void Refit()
+    {
+        G_GoRight = false;
+        ismove = true;
+        rb = null;
+        targetTransform = null;
+        starttransform = null;
+        speed = 0.2f;
+        target = null;
+        shutdown = false;
+        isfreeze = false;
+    }
+
     protected override void OnCreate()
     {
         rb = Owner.Get<Rigidbody>();
