@@ -139,14 +139,19 @@ public abstract partial class Swimmer : Behaviour
         InvokeRepeating(nameof(FindTarget), FirstRouteChoice, Random.Range(min, max));
     }
 
-    protected override void OnActivate() => GameManager.subscribemeForIce += StopMoving;
+    // Made once: the ice list is joined and left at every activation, and a recycled fish keeps it.
+    private GameManager.OnDelegateCalled? iceCall;
 
-    protected override void OnDeactivate() => GameManager.subscribemeForIce -= StopMoving;
+    private GameManager.OnDelegateCalled IceCall => iceCall ??= StopMoving;
+
+    protected override void OnActivate() => GameManager.subscribemeForIce += IceCall;
+
+    protected override void OnDeactivate() => GameManager.subscribemeForIce -= IceCall;
 
     /// <summary>A fish that is gone is off the live list too, however it went (eaten, left, cleared).</summary>
     protected override void OnDestroyed()
     {
-        GameManager.subscribemeForIce -= StopMoving;
+        GameManager.subscribemeForIce -= IceCall;
         if (GameManager.inst.IsPresent())
         {
             Manager.RemoveFishFromList(Owner);
