@@ -42,7 +42,7 @@ public sealed class FishRecyclingTests
     }
 
     [Fact]
-    public void ATroubledKindIsBuiltAfreshEachTime()
+    public void AKindWithStateOfItsOwnIsBuiltAfreshEachTime()
     {
         Swimmer spent = pond.Spawn(6, new Vector2(-2f, 1f));
         LiveAndDie(spent);
