@@ -108,11 +108,37 @@ public sealed class SwimLook : Behaviour
     private float clock;
     private float blinkShift;
 
+    // Made once, so a recycled fish listens with the same delegate and its refit can take it off again.
+    private Action<string>? listener;
+
+    /// <summary>Every field the swim changed back as a new picture has it, and off its animator, for a spent fish that swims in again.</summary>
+    public void Refit()
+    {
+        if (listener is not null)
+        {
+            animator?.RemoveListener(listener);
+        }
+
+        picture = null;
+        swimmer = null;
+        animator = null;
+        shaking = false;
+        puffed = false;
+        snapping = false;
+        frosted = false;
+        puff = 1f;
+        roll = 1f;
+        restScale = Vector2.One;
+        clock = 0f;
+        blinkShift = 0f;
+    }
+
     protected override void OnCreate()
     {
         restScale = Transform.LocalScale;
         animator = Owner.Get<Animator>();
-        animator?.AddListener(OnTrigger);
+        listener ??= OnTrigger;
+        animator?.AddListener(listener);
         picture = Owner.Get<SpriteRenderer>();
         deadEye?.Enabled = false;
         frost?.Enabled = false;

@@ -112,6 +112,23 @@ public abstract partial class Swimmer : Behaviour
         G_GoRight = Transform.Position.X < wanderTarget.Position.X;
     }
 
+    /// <summary>
+    /// The fields a fish's life changes, back as a new fish has them, for a spent fish that swims in
+    /// again; the references its template wires (pictures, animator, collider, turn gain) stay.
+    /// </summary>
+    public virtual void Refit()
+    {
+        G_GoRight = false;
+        ismove = true;
+        rb = null;
+        targetTransform = null;
+        starttransform = null;
+        speed = 0.2f;
+        target = null;
+        shutdown = false;
+        isfreeze = false;
+    }
+
     protected override void OnCreate()
     {
         rb = Owner.Get<Rigidbody>();
@@ -122,14 +139,19 @@ public abstract partial class Swimmer : Behaviour
         InvokeRepeating(nameof(FindTarget), FirstRouteChoice, Random.Range(min, max));
     }
 
-    protected override void OnActivate() => GameManager.subscribemeForIce += StopMoving;
+    // Made once: the ice list is joined and left at every activation, and a recycled fish keeps it.
+    private GameManager.OnDelegateCalled? iceCall;
 
-    protected override void OnDeactivate() => GameManager.subscribemeForIce -= StopMoving;
+    private GameManager.OnDelegateCalled IceCall => iceCall ??= StopMoving;
+
+    protected override void OnActivate() => GameManager.subscribemeForIce += IceCall;
+
+    protected override void OnDeactivate() => GameManager.subscribemeForIce -= IceCall;
 
     /// <summary>A fish that is gone is off the live list too, however it went (eaten, left, cleared).</summary>
     protected override void OnDestroyed()
     {
-        GameManager.subscribemeForIce -= StopMoving;
+        GameManager.subscribemeForIce -= IceCall;
         if (GameManager.inst.IsPresent())
         {
             Manager.RemoveFishFromList(Owner);

@@ -36,12 +36,30 @@ public sealed class FloatingPopup : Behaviour
     private float age;
     private Vector2 restScale;
 
+    /// <summary>Back as a new one is, for a spent pop-up that shows again: nothing collected, no age.</summary>
+    public void Refit()
+    {
+        sprites.Clear();
+        texts.Clear();
+        spriteColours.Clear();
+        textColours.Clear();
+        age = 0f;
+        restScale = Vector2.Zero;
+    }
+
     protected override void OnFirstFrame()
     {
         restScale = Transform.LocalScale;
         Collect(Owner);
-        spriteColours.AddRange(sprites.Select(sprite => sprite.Color));
-        textColours.AddRange(texts.Select(text => text.Color));
+        foreach (SpriteRenderer sprite in sprites)
+        {
+            spriteColours.Add(sprite.Color);
+        }
+
+        foreach (TextRenderer text in texts)
+        {
+            textColours.Add(text.Color);
+        }
     }
 
     protected override void OnFrame()

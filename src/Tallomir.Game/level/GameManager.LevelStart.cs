@@ -73,6 +73,8 @@ public sealed partial class GameManager
     /// <summary>Removes every fish of the last attempt.</summary>
     public void ClearOldLevelGarbage()
     {
+        // The bodies in the basket go with the sea; a spent fish may swim in again as a new one, which the basket must not hold.
+        collector?.collectedFish.Clear();
         clearAllChilder(spawnfishParent);
         spawnStartFish();
         Globals.isReviveGame = false;

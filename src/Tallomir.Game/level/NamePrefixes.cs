@@ -16,12 +16,15 @@ public static class NamePrefixes
 
     public const int LastKind = 9;
 
+    // Made once: every credited kill tests a name against several kinds' prefixes.
+    private static readonly string[] KindPrefixes = [.. Enumerable.Range(0, LastKind + 1).Select(kind => NewFishTarget + (char)('0' + kind))];
+
     /// <summary>The name prefix of fish kind <paramref name="kind"/> (1 to 9), e.g. "NewFishTarget7".</summary>
     public static string ForKind(int kind)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(kind, FirstKind);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(kind, LastKind);
-        return NewFishTarget + (char)('0' + kind);
+        return KindPrefixes[kind];
     }
 
     /// <summary>

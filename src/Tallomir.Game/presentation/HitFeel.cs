@@ -65,6 +65,18 @@ public sealed class HitFeel : Behaviour
         }
     }
 
+    /// <summary>Stops fading <paramref name="picture"/>, whose fish went and comes back as a new one.</summary>
+    public void Forget(SpriteRenderer picture)
+    {
+        for (int i = 0; i < FlashSlots; i++)
+        {
+            if (lit[i] == picture)
+            {
+                lit[i] = null;
+            }
+        }
+    }
+
     protected override void OnFrame()
     {
         for (int i = 0; i < FlashSlots; i++)

@@ -126,14 +126,22 @@ public sealed partial class Scene
         return true;
     }
 
-    private static void KeepRecycled(List<SceneObject> subtree)
+    /// <summary>Keeps the marked copies; a delayed destroy still waiting for one of their objects is dropped, as it would find the next copy.</summary>
+    private void KeepRecycled(List<SceneObject> subtree)
     {
+        bool kept = false;
         foreach (SceneObject sceneObject in subtree)
         {
             if (sceneObject.Copy is { } copy && sceneObject.IsRecycling)
             {
                 copy.Source.Keep(sceneObject);
+                kept = true;
             }
+        }
+
+        if (kept)
+        {
+            Scheduler.CancelDestroysOfRecycled();
         }
     }
 }

@@ -48,6 +48,18 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>Cancels the delayed destroys of objects kept for a later copy, which must not reach that copy.</summary>
+    internal void CancelDestroysOfRecycled()
+    {
+        foreach (DelayedCall call in calls)
+        {
+            if (call.Owner is null && call.State is SceneObject { IsRecycling: true })
+            {
+                call.Cancelled = true;
+            }
+        }
+    }
+
     internal bool IsPending(Behaviour owner, string? name)
     {
         foreach (DelayedCall call in calls)

@@ -4,6 +4,7 @@ using Tallomir.Game.Content.Play;
 using Tallomir.Game.Level;
 using Tallomir.Platform.Scenes;
 using Tallomir.Platform.UI;
+using Tallomir.Tests.Fish;
 using Tallomir.Tests.Game;
 using Tallomir.Tests.Harness;
 
@@ -39,6 +40,24 @@ public sealed class ScoringTests
 
         world.StepSeconds(PlayFieldBuilder.ScoreUpSeconds + 0.1f);
         Assert.Empty(world.PopUps);
+    }
+
+    [Fact]
+    public void ASpentPopUpShowsTheNextKillsPointsAsANewOneWould()
+    {
+        Basket.Scorecounter("NewFishTarget1(Clone)", Basket.Transform);
+        SceneObject spent = world.CopiesOf(PlayFieldBuilder.ScoreUpTemplateName).Single();
+        world.StepSeconds(PlayFieldBuilder.ScoreUpSeconds + 0.1f);
+
+        Basket.Scorecounter("NewFishTarget3(Clone)", Basket.Transform);
+        Basket.Scorecounter("NewFishTarget3(Clone)", Basket.Transform);
+        List<SceneObject> shown = world.CopiesOf(PlayFieldBuilder.ScoreUpTemplateName);
+
+        Assert.Contains(spent, shown);
+        Assert.Equal(["+2", "+2"], world.PopUps);
+        Assert.Empty(CopyLikeness.Differences(shown[1], shown[0]));
+        world.StepSeconds(PlayFieldBuilder.ScoreUpSeconds / 2f);
+        Assert.Empty(CopyLikeness.Differences(shown[1], shown[0]));
     }
 
     [Theory]

@@ -102,6 +102,23 @@ public class RecyclingTests
         Assert.NotSame(again, world.Scene.Instantiate(template).AddAgain<Rigidbody>());
     }
 
+    [Fact]
+    public void ADelayedDestroyOfASpentCopyDoesNotReachTheCopyThatTakesItBack()
+    {
+        var world = new TestWorld();
+        Template template = ShotTemplate([]);
+        SceneObject first = world.Scene.Instantiate(template);
+        world.Scene.Destroy(first, 1f);
+        world.Scene.Destroy(first);
+        world.Step();
+
+        SceneObject second = world.Scene.Instantiate(template);
+        world.StepSeconds(2f);
+
+        Assert.Same(first, second);
+        Assert.True(second.IsPresent());
+    }
+
     /// <summary>A root with a head child, a collider that starts off and a recorder; the refit puts the collider back off.</summary>
     private static Template ShotTemplate(List<string> journal) => new(
         "Shot",

@@ -105,7 +105,7 @@ public static class FishBuilder
             string name = NamePrefixes.ForKind(kind);
             var look = new FishLook(name, KindTags[kind], PhysicsLayers.Fish, art.Kind(kind), kind);
             int numbered = kind;
-            manager.fishes[kind] = scene.Templates.Register(name, building => BuildKind(building, look, numbered));
+            manager.fishes[kind] = scene.Templates.Register(KindTemplate(look, numbered));
         }
 
         var spoiler = new FishLook(NamePrefixes.NewSpoilerFish, Tags.SpoilerFish, PhysicsLayers.SpoilerFish, art.Spoiler, Order: 0);
@@ -159,6 +159,23 @@ public static class FishBuilder
 
         return points;
     }
+
+    /// <summary>
+    /// A plain swimmer's template recycles its spent copies (a replacement swims in after every
+    /// kill); the other kinds carry state of their own and are built afresh each time.
+    /// </summary>
+    private static Template KindTemplate(FishLook look, int kind)
+    {
+        if (!IsPlainSwimmer(kind))
+        {
+            return new Template(look.Name, building => BuildKind(building, look, kind));
+        }
+
+        var refit = new FishRefit(trigger: false);
+        return new Template(look.Name, building => refit.Noted(BuildKind(building, look, kind)), refit.Refit);
+    }
+
+    private static bool IsPlainSwimmer(int kind) => kind is >= NamePrefixes.FirstKind and <= 4;
 
     private static SceneObject BuildKind(Scene scene, FishLook look, int kind)
     {

@@ -109,7 +109,7 @@ public static class PlayFieldBuilder
         IReadOnlyList<SceneObject> borders = BuildBorders(scene);
         Template blast = scene.Templates.Register(ArrowFunction.BlastAreaTemplateName, BuildBlastArea);
         Template coin = scene.Templates.Register(ArrowFunction.CoinTemplateName, BuildCoin);
-        Template scoreUp = scene.Templates.Register(ScoreUpTemplateName, BuildScoreUp);
+        Template scoreUp = scene.Templates.Register(new Template(ScoreUpTemplateName, BuildScoreUp, RefitScoreUp));
         Template hattrick = scene.Templates.Register(HattrickTemplateName, BuildHattrick);
         Template watcher = scene.Templates.Register(TrippleshootedTemplateName, BuildWatcher);
         BuildHitFeel(scene);
@@ -218,18 +218,30 @@ public static class PlayFieldBuilder
     private static SceneObject BuildScoreUp(Scene scene)
     {
         SceneObject popup = scene.Create(ScoreUpTemplateName);
-        scene.Create("Points", popup).Add(new TextRenderer
-        {
-            Size = ScoreUpTextSize,
-            Bold = true,
-            Color = Palette.Sunfish,
-            OutlineWidth = ScoreUpOutline,
-            OutlineColor = Palette.Ink,
-            SortingLayer = GameScene.EffectsSortingLayer,
-            OrderInLayer = TextOrder,
-        });
+        TextRenderer points = scene.Create("Points", popup).Add(new TextRenderer());
+        LookOfPoints(points);
         popup.Add(new FloatingPopup { riseSpeed = ScoreUpRise, fadeSeconds = ScoreUpSeconds, solidShare = 0.55f, popSeconds = 0.15f, popScale = 1.5f });
         return popup;
+    }
+
+    /// <summary>A spent "+N" back as <see cref="BuildScoreUp"/> makes it: one shows after every kill.</summary>
+    private static void RefitScoreUp(SceneObject popup)
+    {
+        LookOfPoints(popup.Transform.GetChild(0).Owner.Get<TextRenderer>()!);
+        popup.Get<FloatingPopup>()!.Refit();
+    }
+
+    private static void LookOfPoints(TextRenderer points)
+    {
+        points.Text = "";
+        points.Size = ScoreUpTextSize;
+        points.Alignment = TextAlignment.Center;
+        points.Bold = true;
+        points.Color = Palette.Sunfish;
+        points.OutlineWidth = ScoreUpOutline;
+        points.OutlineColor = Palette.Ink;
+        points.SortingLayer = GameScene.EffectsSortingLayer;
+        points.OrderInLayer = TextOrder;
     }
 
     private static SceneObject BuildHattrick(Scene scene)
