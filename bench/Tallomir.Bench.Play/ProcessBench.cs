@@ -8,8 +8,9 @@ namespace Tallomir.Bench.Play;
 /// <summary>
 /// The whole program, started as a player's shell starts it: <c>--headless</c> with a script that
 /// waits out the splash, opens the first level and shoots every 0.5 s for 60 s of game time, then
-/// quits. Measures launch to exit, against a bare <c>dotnet</c> process that prints its version
-/// (the runtime's own start-up, the floor), in alternating runs.
+/// quits. Measures launch to exit of the Release build (compiled by the JIT) and of the published
+/// program a player is handed (ReadyToRun), against a bare <c>dotnet</c> process that prints its
+/// version (the runtime's own start-up, the floor), in alternating runs.
 /// </summary>
 internal static class ProcessBench
 {
@@ -18,32 +19,42 @@ internal static class ProcessBench
 
     public static void Run()
     {
-        string program = FindProgram();
+        (string root, string built) = FindProgram();
         string folder = Directory.CreateTempSubdirectory("tallomir-bench-").FullName;
         try
         {
+            string published = Startup.GamePublisher.PublishGame(root, Path.Combine(folder, "published"));
             string script = Path.Combine(folder, "play.txt");
             File.WriteAllText(script, Script());
-            string[] game = [program, "--headless", "--mute", "--seed", "1", "--data-dir", Path.Combine(folder, "data"), "--script", script];
-            var ours = new List<double>();
+            string[] arguments = ["--headless", "--mute", "--seed", "1", "--data-dir", Path.Combine(folder, "data"), "--script", script];
+            var builtRuns = new List<double>();
+            var publishedRuns = new List<double>();
             var floor = new List<double>();
             for (int run = 0; run < Runs; run++)
             {
-                ours.Add(Launch(game));
+                builtRuns.Add(Launch([built, .. arguments]));
+                publishedRuns.Add(Launch([published, .. arguments]));
                 floor.Add(Launch(["--version"]));
             }
 
-            // The verdict is taken on the figure as printed, so the row can never read PASS beside a figure above the target.
-            double whole = Math.Round(Figures.Median(ours), 3), bare = Math.Round(Figures.Median(floor), 3);
-            bool met = whole < TargetSeconds;
-            Figures.Line($"whole process, headless, 60 s of play after the splash, shots every 0.5 s ({Runs} runs, medians)");
-            Figures.Line($"game process {whole,7:F3} s   bare dotnet --version {bare,7:F3} s   ratio {whole / bare,5:F2}   target game < {TargetSeconds:F3} s   {Figures.Verdict(met)}");
+            double bare = Math.Round(Figures.Median(floor), 3);
+            Figures.Line($"whole process, headless, 60 s of play after the splash, shots every 0.5 s ({Runs} runs each, alternating, medians)");
+            Row("built (JIT)", builtRuns, bare);
+            Row("published (ReadyToRun)", publishedRuns, bare);
             Console.WriteLine();
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static void Row(string kind, List<double> runs, double bare)
+    {
+        // The verdict is taken on the figure as printed, so the row can never read PASS beside a figure above the target.
+        double whole = Math.Round(Figures.Median(runs), 3);
+        bool met = whole < TargetSeconds;
+        Figures.Line($"game process, {kind,-22} {whole,7:F3} s   bare dotnet --version {bare,7:F3} s   ratio {whole / bare,5:F2}   target game < {TargetSeconds:F3} s   {Figures.Verdict(met)}");
     }
 
     private static string Script()
@@ -85,8 +96,8 @@ internal static class ProcessBench
         return seconds;
     }
 
-    /// <summary>The program built beside this benchmark, in the same configuration.</summary>
-    private static string FindProgram()
+    /// <summary>The repository above this benchmark, and the program built beside it in the same configuration.</summary>
+    private static (string Root, string Program) FindProgram()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Tallomir.sln")))
@@ -101,6 +112,6 @@ internal static class ProcessBench
 
         string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
         string program = Path.Combine(folder.FullName, "src", "Tallomir.Desktop", "bin", configuration, "net10.0", "Tallomir.Desktop.dll");
-        return File.Exists(program) ? program : throw new InvalidOperationException($"The program is not built: {program}");
+        return File.Exists(program) ? (folder.FullName, program) : throw new InvalidOperationException($"The program is not built: {program}");
     }
 }
