@@ -26,21 +26,24 @@ internal static class ProcessBench
             string published = Startup.GamePublisher.PublishGame(root, Path.Combine(folder, "published"));
             string script = Path.Combine(folder, "play.txt");
             File.WriteAllText(script, Script());
-            string[] arguments = ["--headless", "--mute", "--seed", "1", "--data-dir", Path.Combine(folder, "data"), "--script", script];
-            var builtRuns = new List<double>();
-            var publishedRuns = new List<double>();
-            var floor = new List<double>();
+            string data = Path.Combine(folder, "data");
+            string[] arguments = ["--headless", "--mute", "--seed", "1", "--data-dir", data, "--script", script];
+            string[] startOnly = ["--headless", "--mute", "--seed", "1", "--data-dir", data, "--frames", "1"];
+            (string Program, string[] Arguments)[] launches =
+                [(built, arguments), (built, startOnly), (published, arguments), (published, startOnly), ("--version", [])];
+            List<double>[] runs = [.. launches.Select(_ => new List<double>())];
             for (int run = 0; run < Runs; run++)
             {
-                builtRuns.Add(Launch([built, .. arguments]));
-                publishedRuns.Add(Launch([published, .. arguments]));
-                floor.Add(Launch(["--version"]));
+                for (int launch = 0; launch < launches.Length; launch++)
+                {
+                    runs[launch].Add(Launch([launches[launch].Program, .. launches[launch].Arguments]));
+                }
             }
 
-            double bare = Math.Round(Figures.Median(floor), 3);
+            double bare = Math.Round(Figures.Median(runs[^1]), 3);
             Figures.Line($"whole process, headless, 60 s of play after the splash, shots every 0.5 s ({Runs} runs each, alternating, medians)");
-            Row("built (JIT)", builtRuns, bare);
-            Row("published (ReadyToRun)", publishedRuns, bare);
+            Row("built (JIT)", runs[0], runs[1], bare);
+            Row("published (ReadyToRun)", runs[2], runs[3], bare);
             Console.WriteLine();
         }
         finally
@@ -49,12 +52,14 @@ internal static class ProcessBench
         }
     }
 
-    private static void Row(string kind, List<double> runs, double bare)
+    /// <summary>One kind's row, with the same program's start alone (<c>--frames 1</c>) beside it to tell start-up from play.</summary>
+    private static void Row(string kind, List<double> runs, List<double> startOnly, double bare)
     {
         // The verdict is taken on the figure as printed, so the row can never read PASS beside a figure above the target.
         double whole = Math.Round(Figures.Median(runs), 3);
+        double start = Math.Round(Figures.Median(startOnly), 3);
         bool met = whole < TargetSeconds;
-        Figures.Line($"game process, {kind,-22} {whole,7:F3} s   bare dotnet --version {bare,7:F3} s   ratio {whole / bare,5:F2}   target game < {TargetSeconds:F3} s   {Figures.Verdict(met)}");
+        Figures.Line($"game process, {kind,-22} {whole,7:F3} s (start alone {start:F3} s)   bare dotnet --version {bare,7:F3} s   ratio {whole / bare,5:F2}   target game < {TargetSeconds:F3} s   {Figures.Verdict(met)}");
     }
 
     private static string Script()
