@@ -8,8 +8,9 @@ namespace Tallomir.Bench.Play;
 /// <summary>
 /// The whole program, started as a player's shell starts it: <c>--headless</c> with a script that
 /// waits out the splash, opens the first level and shoots every 0.5 s for 60 s of game time, then
-/// quits. Measures launch to exit, against a bare <c>dotnet</c> process that prints its version
-/// (the runtime's own start-up, the floor), in alternating runs.
+/// quits. Measures launch to exit of the Release build (compiled by the JIT) and of the published
+/// program a player is handed (ReadyToRun), against a bare <c>dotnet</c> process that prints its
+/// version (the runtime's own start-up, the floor), in alternating runs.
 /// </summary>
 internal static class ProcessBench
 {
@@ -18,32 +19,47 @@ internal static class ProcessBench
 
     public static void Run()
     {
-        string program = FindProgram();
+        (string root, string built) = FindProgram();
         string folder = Directory.CreateTempSubdirectory("tallomir-bench-").FullName;
         try
         {
+            string published = Startup.GamePublisher.PublishGame(root, Path.Combine(folder, "published"));
             string script = Path.Combine(folder, "play.txt");
             File.WriteAllText(script, Script());
-            string[] game = [program, "--headless", "--mute", "--seed", "1", "--data-dir", Path.Combine(folder, "data"), "--script", script];
-            var ours = new List<double>();
-            var floor = new List<double>();
+            string data = Path.Combine(folder, "data");
+            string[] arguments = ["--headless", "--mute", "--seed", "1", "--data-dir", data, "--script", script];
+            string[] startOnly = ["--headless", "--mute", "--seed", "1", "--data-dir", data, "--frames", "1"];
+            (string Program, string[] Arguments)[] launches =
+                [(built, arguments), (built, startOnly), (published, arguments), (published, startOnly), ("--version", [])];
+            List<double>[] runs = [.. launches.Select(_ => new List<double>())];
             for (int run = 0; run < Runs; run++)
             {
-                ours.Add(Launch(game));
-                floor.Add(Launch(["--version"]));
+                for (int launch = 0; launch < launches.Length; launch++)
+                {
+                    runs[launch].Add(Launch([launches[launch].Program, .. launches[launch].Arguments]));
+                }
             }
 
-            // The verdict is taken on the figure as printed, so the row can never read PASS beside a figure above the target.
-            double whole = Math.Round(Figures.Median(ours), 3), bare = Math.Round(Figures.Median(floor), 3);
-            bool met = whole < TargetSeconds;
-            Figures.Line($"whole process, headless, 60 s of play after the splash, shots every 0.5 s ({Runs} runs, medians)");
-            Figures.Line($"game process {whole,7:F3} s   bare dotnet --version {bare,7:F3} s   ratio {whole / bare,5:F2}   target game < {TargetSeconds:F3} s   {Figures.Verdict(met)}");
+            double bare = Math.Round(Figures.Median(runs[^1]), 3);
+            Figures.Line($"whole process, headless, 60 s of play after the splash, shots every 0.5 s ({Runs} runs each, alternating, medians)");
+            Row("built (JIT)", runs[0], runs[1], bare);
+            Row("published (ReadyToRun)", runs[2], runs[3], bare);
             Console.WriteLine();
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>One kind's row, with the same program's start alone (<c>--frames 1</c>) beside it to tell start-up from play.</summary>
+    private static void Row(string kind, List<double> runs, List<double> startOnly, double bare)
+    {
+        // The verdict is taken on the figure as printed, so the row can never read PASS beside a figure above the target.
+        double whole = Math.Round(Figures.Median(runs), 3);
+        double start = Math.Round(Figures.Median(startOnly), 3);
+        bool met = whole < TargetSeconds;
+        Figures.Line($"game process, {kind,-22} {whole,7:F3} s (start alone {start:F3} s)   bare dotnet --version {bare,7:F3} s   ratio {whole / bare,5:F2}   target game < {TargetSeconds:F3} s   {Figures.Verdict(met)}");
     }
 
     private static string Script()
@@ -85,8 +101,8 @@ internal static class ProcessBench
         return seconds;
     }
 
-    /// <summary>The program built beside this benchmark, in the same configuration.</summary>
-    private static string FindProgram()
+    /// <summary>The repository above this benchmark, and the program built beside it in the same configuration.</summary>
+    private static (string Root, string Program) FindProgram()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Tallomir.sln")))
@@ -101,6 +117,6 @@ internal static class ProcessBench
 
         string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
         string program = Path.Combine(folder.FullName, "src", "Tallomir.Desktop", "bin", configuration, "net10.0", "Tallomir.Desktop.dll");
-        return File.Exists(program) ? program : throw new InvalidOperationException($"The program is not built: {program}");
+        return File.Exists(program) ? (folder.FullName, program) : throw new InvalidOperationException($"The program is not built: {program}");
     }
 }

@@ -84,20 +84,23 @@ public static class GameLauncher
             return refused;
         }
 
-        LevelTable.BeginLoadingShipped();
         var log = new Logger();
         Action<LogEntry> echo = entry => Echo(stderr, entry);
         log.AddListener(echo);
+
+        // The store's open is the longest start-up step off the main thread and the scene build's
+        // first step waits for it, so it starts first; its log lines are held until the store is
+        // first used, when the log file is open.
+        string storeFile = Path.Combine(DataFolderOf(options), DataFolder.SettingsFileName);
+        OpeningSettingsStore store = OpeningSettingsStore.Begin(storeFile, log.Warning);
+        LevelTable.BeginLoadingShipped();
         using LogFile? logFile = OpenLogFile(options, log);
         UnhandledExceptionEventHandler flushOnCrash = (_, _) => logFile?.Flush();
         AppDomain.CurrentDomain.UnhandledException += flushOnCrash;
-        OpeningSettingsStore? store = null;
         IBackend? backend = null;
         GameApp? app = null;
         try
         {
-            string storeFile = Path.Combine(DataFolderOf(options), DataFolder.SettingsFileName);
-            store = OpeningSettingsStore.Begin(storeFile, log.Warning);
             backend = makeBackend(options);
             int seed = ChooseSeed(options, log);
             app = new GameApp(backend, ProductName, seed, log);
@@ -140,7 +143,7 @@ public static class GameLauncher
         finally
         {
             backend?.Dispose();
-            store?.Dispose();
+            store.Dispose();
             AppDomain.CurrentDomain.UnhandledException -= flushOnCrash;
         }
     }

@@ -1,4 +1,4 @@
-using System.Text.Json.Serialization;
+using System.Text.Json;
 using Tallomir.Platform.Scenes;
 
 namespace Tallomir.Game.Level;
@@ -9,73 +9,82 @@ namespace Tallomir.Game.Level;
 /// </summary>
 internal sealed class LevelRecord
 {
-    [JsonPropertyName("levelname")]
+    /// <summary>
+    /// Every field of a level in the file, in the order a refusal reports missing fields and checks
+    /// values; each is stored straight from the parsed document, so reading the table compiles
+    /// nothing generic over the record's types at start.
+    /// </summary>
+    public static readonly LevelField[] Fields =
+    [
+        new("levelname", LevelFieldKind.Text, static (level, value) => level.Levelname = value.GetString()!),
+        new("isbonuslevel", LevelFieldKind.Flag, static (level, value) => level.Isbonuslevel = value.GetBoolean()),
+        new("istimerlevel", LevelFieldKind.Flag, static (level, value) => level.Istimerlevel = value.GetBoolean()),
+        new("leveltime", LevelFieldKind.Number, static (level, value) => level.Leveltime = value.GetSingle()),
+        new("Totalfishcount", LevelFieldKind.WholeNumber, static (level, value) => level.Totalfishcount = value.GetInt32()),
+        new("ArrowShotCount", LevelFieldKind.WholeNumber, static (level, value) => level.ArrowShotCount = value.GetInt32()),
+        new("isLevelBySpecificfish", LevelFieldKind.Flag, static (level, value) => level.IsLevelBySpecificfish = value.GetBoolean()),
+        new("FishPrefabs", LevelFieldKind.WholeNumbers, static (level, value) => level.FishPrefabs = WholeNumbers(value)),
+        new("minPointtoclearlevel", LevelFieldKind.WholeNumber, static (level, value) => level.MinPointtoclearlevel = value.GetInt32()),
+        new("onestarmin", LevelFieldKind.WholeNumber, static (level, value) => level.Onestarmin = value.GetInt32()),
+        new("twostarmin", LevelFieldKind.WholeNumber, static (level, value) => level.Twostarmin = value.GetInt32()),
+        new("threestarmin", LevelFieldKind.WholeNumber, static (level, value) => level.Threestarmin = value.GetInt32()),
+        new("Specificfishkillcounter", LevelFieldKind.WholeNumbers, static (level, value) => level.Specificfishkillcounter = WholeNumbers(value)),
+        new("useFishkillcount", LevelFieldKind.Flag, static (level, value) => level.UseFishkillcount = value.GetBoolean()),
+        new("wantspoilerfish", LevelFieldKind.Flag, static (level, value) => level.Wantspoilerfish = value.GetBoolean()),
+        new("wantOctopus", LevelFieldKind.Flag, static (level, value) => level.WantOctopus = value.GetBoolean()),
+        new("elementfish1", LevelFieldKind.FishTarget, static (level, value) => level.Elementfish1 = FishTarget(value)),
+        new("elementfish2", LevelFieldKind.FishTarget, static (level, value) => level.Elementfish2 = FishTarget(value)),
+        new("elementfish3", LevelFieldKind.FishTarget, static (level, value) => level.Elementfish3 = FishTarget(value)),
+        new("spoilerspawntime", LevelFieldKind.Number, static (level, value) => level.Spoilerspawntime = value.GetSingle()),
+        new("spoilerspawncount", LevelFieldKind.WholeNumber, static (level, value) => level.Spoilerspawncount = value.GetInt32()),
+        new("Octopusspawntime", LevelFieldKind.Number, static (level, value) => level.Octopusspawntime = value.GetSingle()),
+        new("Octopusspawncount", LevelFieldKind.WholeNumber, static (level, value) => level.Octopusspawncount = value.GetInt32()),
+    ];
+
     public string Levelname { get; set; } = "";
 
-    [JsonPropertyName("isbonuslevel")]
     public bool Isbonuslevel { get; set; }
 
-    [JsonPropertyName("istimerlevel")]
     public bool Istimerlevel { get; set; }
 
-    [JsonPropertyName("leveltime")]
     public float Leveltime { get; set; }
 
-    [JsonPropertyName("Totalfishcount")]
     public int Totalfishcount { get; set; }
 
-    [JsonPropertyName("ArrowShotCount")]
     public int ArrowShotCount { get; set; }
 
-    [JsonPropertyName("isLevelBySpecificfish")]
     public bool IsLevelBySpecificfish { get; set; }
 
-    [JsonPropertyName("FishPrefabs")]
     public List<int> FishPrefabs { get; set; } = [];
 
-    [JsonPropertyName("minPointtoclearlevel")]
     public int MinPointtoclearlevel { get; set; }
 
-    [JsonPropertyName("onestarmin")]
     public int Onestarmin { get; set; }
 
-    [JsonPropertyName("twostarmin")]
     public int Twostarmin { get; set; }
 
-    [JsonPropertyName("threestarmin")]
     public int Threestarmin { get; set; }
 
-    [JsonPropertyName("Specificfishkillcounter")]
     public List<int> Specificfishkillcounter { get; set; } = [];
 
-    [JsonPropertyName("useFishkillcount")]
     public bool UseFishkillcount { get; set; }
 
-    [JsonPropertyName("wantspoilerfish")]
     public bool Wantspoilerfish { get; set; }
 
-    [JsonPropertyName("wantOctopus")]
     public bool WantOctopus { get; set; }
 
-    [JsonPropertyName("elementfish1")]
     public LevelDetails.FishTarget Elementfish1 { get; set; }
 
-    [JsonPropertyName("elementfish2")]
     public LevelDetails.FishTarget Elementfish2 { get; set; }
 
-    [JsonPropertyName("elementfish3")]
     public LevelDetails.FishTarget Elementfish3 { get; set; }
 
-    [JsonPropertyName("spoilerspawntime")]
     public float Spoilerspawntime { get; set; }
 
-    [JsonPropertyName("spoilerspawncount")]
     public int Spoilerspawncount { get; set; }
 
-    [JsonPropertyName("Octopusspawntime")]
     public float Octopusspawntime { get; set; }
 
-    [JsonPropertyName("Octopusspawncount")]
     public int Octopusspawncount { get; set; }
 
     /// <summary>A fresh <see cref="LevelDetails"/> with these values; <paramref name="templateOfKind"/> gives the template of each fish kind.</summary>
@@ -88,12 +97,12 @@ internal sealed class LevelRecord
         Totalfishcount = Totalfishcount,
         ArrowShotCount = ArrowShotCount,
         isLevelBySpecificfish = IsLevelBySpecificfish,
-        FishPrefabs = [.. FishPrefabs.Select(templateOfKind)],
+        FishPrefabs = Templates(templateOfKind),
         minPointtoclearlevel = MinPointtoclearlevel,
         onestarmin = Onestarmin,
         twostarmin = Twostarmin,
         threestarmin = Threestarmin,
-        Specificfishkillcounter = [.. Specificfishkillcounter],
+        Specificfishkillcounter = new List<int>(Specificfishkillcounter),
         useFishkillcount = UseFishkillcount,
         wantspoilerfish = Wantspoilerfish,
         wantOctopus = WantOctopus,
@@ -105,4 +114,41 @@ internal sealed class LevelRecord
         Octopusspawntime = Octopusspawntime,
         Octopusspawncount = Octopusspawncount,
     };
+
+    /// <summary>A record of the values of <see cref="Fields"/>, in their order, each already checked to be of its field's kind.</summary>
+    public static LevelRecord From(JsonElement[] values)
+    {
+        var level = new LevelRecord();
+        for (int index = 0; index < Fields.Length; index++)
+        {
+            Fields[index].Store(level, values[index]);
+        }
+
+        return level;
+    }
+
+    private List<Template> Templates(Func<int, Template> templateOfKind)
+    {
+        var templates = new List<Template>(FishPrefabs.Count);
+        foreach (int kind in FishPrefabs)
+        {
+            templates.Add(templateOfKind(kind));
+        }
+
+        return templates;
+    }
+
+    private static List<int> WholeNumbers(JsonElement value)
+    {
+        var numbers = new List<int>(value.GetArrayLength());
+        foreach (JsonElement item in value.EnumerateArray())
+        {
+            numbers.Add(item.GetInt32());
+        }
+
+        return numbers;
+    }
+
+    private static LevelDetails.FishTarget FishTarget(JsonElement value) =>
+        (LevelDetails.FishTarget)Enum.Parse(typeof(LevelDetails.FishTarget), value.GetString()!);
 }

@@ -85,7 +85,7 @@ internal static class LevelRules
             return Invariant($"Specificfishkillcounter entry {negative + 1} ({counts[negative]}) must not be negative");
         }
 
-        bool asksForKills = counts.Any(count => count > 0);
+        bool asksForKills = counts.Exists(count => count > 0);
         if (!level.UseFishkillcount)
         {
             return asksForKills ? "Specificfishkillcounter asks for kills but useFishkillcount is false" : null;
@@ -110,7 +110,7 @@ internal static class LevelRules
                 return $"elementfish{slot + 1} ({kinds[slot]}) must be one of FishPrefabs";
             }
 
-            int earlier = Array.FindIndex(kinds, 0, slot, kind => kind == kinds[slot]);
+            int earlier = EarlierSlotOfKind(kinds, slot);
             if (counts[slot] > 0 && earlier >= 0)
             {
                 return $"elementfish{slot + 1} ({kinds[slot]}) repeats elementfish{earlier + 1}, which takes all of its kills";
@@ -118,6 +118,19 @@ internal static class LevelRules
         }
 
         return null;
+    }
+
+    private static int EarlierSlotOfKind(LevelDetails.FishTarget[] kinds, int slot)
+    {
+        for (int earlier = 0; earlier < slot; earlier++)
+        {
+            if (kinds[earlier] == kinds[slot])
+            {
+                return earlier;
+            }
+        }
+
+        return -1;
     }
 
     private static string? Visitor(string switchName, bool wanted, string timeName, float time, string countName, int count)

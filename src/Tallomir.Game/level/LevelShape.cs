@@ -1,54 +1,78 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Tallomir.Game.Level;
 
 /// <summary>
-/// Checks that one level of the table file has every field of <see cref="LevelRecord"/> exactly once,
-/// no other field, and a value of each field's type. The field list and types come from the
-/// record's serialization metadata, so the record is the only place that names them.
+/// Checks that one level of the table file has every field of <see cref="LevelRecord.Fields"/>
+/// exactly once, no other field, and a value of each field's kind.
 /// </summary>
 internal static class LevelShape
 {
-    private static readonly IList<JsonPropertyInfo> Fields = LevelJsonContext.Default.LevelRecord.Properties;
+    private static readonly string[] FishTargetNames = Enum.GetNames(typeof(LevelDetails.FishTarget));
 
-    private static readonly string[] FishTargetNames = Enum.GetNames<LevelDetails.FishTarget>();
-
-    private static readonly Dictionary<Type, (string Expected, Func<JsonElement, bool> Fits)> Scalars = new()
-    {
-        [typeof(int)] = ("a whole number", IsWholeNumber),
-        [typeof(float)] = ("a number", value => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && float.IsFinite(number)),
-        [typeof(bool)] = ("true or false", value => value.ValueKind is JsonValueKind.True or JsonValueKind.False),
-        [typeof(string)] = ("a string", value => value.ValueKind == JsonValueKind.String),
-        [typeof(LevelDetails.FishTarget)] = ($"one of {FishTargetNames[0]} to {FishTargetNames[^1]}", IsFishTarget),
-    };
-
-    /// <summary>The first thing wrong with the fields of <paramref name="level"/>, or null when its shape is right.</summary>
-    public static string? FirstProblem(JsonElement level)
+    /// <summary>
+    /// The first thing wrong with the fields of <paramref name="level"/>, or null when its shape is
+    /// right; then <paramref name="values"/> (one place per field of <see cref="LevelRecord.Fields"/>)
+    /// holds each field's value in that order.
+    /// </summary>
+    public static string? FirstProblem(JsonElement level, JsonElement[] values)
     {
         if (level.ValueKind != JsonValueKind.Object)
         {
             return $"must be an object, not {JsonText.Describe(level)}";
         }
 
-        var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        LevelField[] fields = LevelRecord.Fields;
+        bool[] present = new bool[fields.Length];
         var unknown = new List<string>();
         foreach (JsonProperty field in level.EnumerateObject())
         {
-            if (!Fields.Any(known => known.Name == field.Name))
+            int index = IndexOf(fields, field.Name);
+            if (index < 0)
             {
                 unknown.Add(field.Name);
             }
-            else if (!values.TryAdd(field.Name, field.Value))
+            else if (present[index])
             {
                 return $"field {field.Name} appears twice";
             }
+            else
+            {
+                present[index] = true;
+                values[index] = field.Value;
+            }
         }
 
-        List<string> missing = [.. Fields.Select(field => field.Name).Where(name => !values.ContainsKey(name))];
         return Listed("unknown field", unknown)
-            ?? Listed("missing field", missing)
-            ?? Fields.Select(field => ValueProblem(field.Name, values[field.Name], field.PropertyType)).FirstOrDefault(problem => problem is not null);
+            ?? Listed("missing field", Missing(fields, present))
+            ?? FirstValueProblem(fields, values);
+    }
+
+    private static int IndexOf(LevelField[] fields, string name)
+    {
+        for (int index = 0; index < fields.Length; index++)
+        {
+            if (string.Equals(fields[index].Name, name, StringComparison.Ordinal))
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
+
+    private static List<string> Missing(LevelField[] fields, bool[] present)
+    {
+        var missing = new List<string>();
+        for (int index = 0; index < fields.Length; index++)
+        {
+            if (!present[index])
+            {
+                missing.Add(fields[index].Name);
+            }
+        }
+
+        return missing;
     }
 
     private static string? Listed(string what, List<string> names) => names.Count switch
@@ -58,20 +82,47 @@ internal static class LevelShape
         _ => $"{what}s {string.Join(", ", names)}",
     };
 
-    private static string? ValueProblem(string name, JsonElement value, Type type)
+    private static string? FirstValueProblem(LevelField[] fields, JsonElement[] values)
     {
-        if (type == typeof(List<int>))
+        for (int index = 0; index < fields.Length; index++)
         {
-            return WholeNumbersProblem(name, value);
+            if (ValueProblem(fields[index], values[index]) is { } problem)
+            {
+                return problem;
+            }
         }
 
-        if (!Scalars.TryGetValue(type, out var scalar))
-        {
-            throw new InvalidOperationException($"No check for level field {name} of type {type.Name}");
-        }
-
-        return scalar.Fits(value) ? null : $"{name} must be {scalar.Expected}, not {JsonText.Describe(value)}";
+        return null;
     }
+
+    private static string? ValueProblem(LevelField field, JsonElement value)
+    {
+        if (field.Kind == LevelFieldKind.WholeNumbers)
+        {
+            return WholeNumbersProblem(field.Name, value);
+        }
+
+        return Fits(field, value) ? null : $"{field.Name} must be {Expected(field.Kind)}, not {JsonText.Describe(value)}";
+    }
+
+    private static bool Fits(LevelField field, JsonElement value) => field.Kind switch
+    {
+        LevelFieldKind.WholeNumber => IsWholeNumber(value),
+        LevelFieldKind.Number => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && float.IsFinite(number),
+        LevelFieldKind.Flag => value.ValueKind is JsonValueKind.True or JsonValueKind.False,
+        LevelFieldKind.Text => value.ValueKind == JsonValueKind.String,
+        LevelFieldKind.FishTarget => value.ValueKind == JsonValueKind.String && Array.IndexOf(FishTargetNames, value.GetString()) >= 0,
+        _ => throw new InvalidOperationException($"No check for level field {field.Name} of kind {field.Kind}"),
+    };
+
+    private static string Expected(LevelFieldKind kind) => kind switch
+    {
+        LevelFieldKind.WholeNumber => "a whole number",
+        LevelFieldKind.Number => "a number",
+        LevelFieldKind.Flag => "true or false",
+        LevelFieldKind.Text => "a string",
+        _ => $"one of {FishTargetNames[0]} to {FishTargetNames[^1]}",
+    };
 
     private static string? WholeNumbersProblem(string name, JsonElement value)
     {
@@ -94,7 +145,4 @@ internal static class LevelShape
     }
 
     private static bool IsWholeNumber(JsonElement value) => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _);
-
-    private static bool IsFishTarget(JsonElement value) =>
-        value.ValueKind == JsonValueKind.String && FishTargetNames.Contains(value.GetString(), StringComparer.Ordinal);
 }

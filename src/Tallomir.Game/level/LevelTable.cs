@@ -147,17 +147,26 @@ public sealed class LevelTable
         }
 
         bool isBonusList = name == BonusList;
-        return [.. list.EnumerateArray().Select((level, index) => ReadLevel(level, $"{name} level {index + 1}", isBonusList))];
+        var levels = new LevelRecord[length];
+        var values = new JsonElement[LevelRecord.Fields.Length];
+        int index = 0;
+        foreach (JsonElement level in list.EnumerateArray())
+        {
+            levels[index] = ReadLevel(level, values, $"{name} level {index + 1}", isBonusList);
+            index++;
+        }
+
+        return levels;
     }
 
-    private static LevelRecord ReadLevel(JsonElement element, string place, bool inBonusList)
+    private static LevelRecord ReadLevel(JsonElement element, JsonElement[] values, string place, bool inBonusList)
     {
-        if (LevelShape.FirstProblem(element) is { } shapeProblem)
+        if (LevelShape.FirstProblem(element, values) is { } shapeProblem)
         {
             throw Refused($"{place}: {shapeProblem}");
         }
 
-        LevelRecord level = element.Deserialize(LevelJsonContext.Default.LevelRecord)!;
+        LevelRecord level = LevelRecord.From(values);
         if (LevelRules.FirstProblem(level, inBonusList) is { } ruleProblem)
         {
             throw Refused($"{place}: {ruleProblem}");
