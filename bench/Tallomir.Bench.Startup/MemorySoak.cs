@@ -17,6 +17,9 @@ internal static class MemorySoak
     private const double GrowthMiB = 10;
     private const int SampleSeconds = 5;
 
+    /// <summary>Seconds of game time from one start of level 1 to the next.</summary>
+    private const double Round = 31;
+
     public static void Run(double minutes, int textureCount)
     {
         string folder = Directory.CreateTempSubdirectory("tallomir-soak").FullName;
@@ -25,9 +28,9 @@ internal static class MemorySoak
             string script = Path.Combine(folder, "soak.txt");
             File.WriteAllText(script, Script(minutes * 60));
             long started = Stopwatch.GetTimestamp();
-            List<double> game = Sample(Launches.GameProgram, ["--mute", "--data-dir", folder, "--script", script]);
+            List<double> game = Sample(Launches.GameProgram, ["--mute", "--data-dir", folder, "--script", script], script);
             double wallMinutes = Stopwatch.GetElapsedTime(started).TotalMinutes;
-            List<double> bare = Sample(Launches.Self, ["bare-window", textureCount.ToString(CultureInfo.InvariantCulture), "1", "20"]);
+            List<double> bare = Sample(Launches.Self, ["bare-window", textureCount.ToString(CultureInfo.InvariantCulture), "1", "20"], script: null);
             double afterMinute = game[Math.Min(game.Count - 1, 60 / SampleSeconds)];
             // The bare program is held open 20 s; its growth is over that time.
             Verdict.Bound("window resident memory, highest (MiB)", game.Max(), bare.Max(), "MiB", BoundMiB);
@@ -40,13 +43,14 @@ internal static class MemorySoak
         }
     }
 
-    // Level 1 from the menu, twelve shots, the menu from its verdict, and again, until quit.
+    // Level 1 from the menu, twelve shots, the menu from its verdict, the house ad that the menu
+    // brings up closed once its countdown ran out, and again, until quit.
     private static string Script(double seconds)
     {
         var script = new StringBuilder("6.5 click PlayButton\n6.8 click 0\n");
         System.Numerics.Vector2 bow = GameScene.BowPosition;
         string press = string.Create(CultureInfo.InvariantCulture, $"press-world {bow.X} {bow.Y}");
-        for (double at = 7; at + 26 < seconds; at += 26)
+        for (double at = 7; at + Round < seconds; at += Round)
         {
             script.Append(Line(at, "click Level1"));
             for (int shot = 0; shot < 12; shot++)
@@ -56,7 +60,7 @@ internal static class MemorySoak
                 script.Append(Line(t, press)).Append(Line(t + 0.1, "move-world " + to)).Append(Line(t + 0.2, "release-world " + to));
             }
 
-            script.Append(Line(at + 25, "click MenuButton"));
+            script.Append(Line(at + 25, "click MenuButton")).Append(Line(at + 29.5, "click AdCloseButton"));
         }
 
         return script.Append(Line(seconds, "quit")).ToString();
@@ -64,10 +68,21 @@ internal static class MemorySoak
 
     private static string Line(double seconds, string action) => string.Create(CultureInfo.InvariantCulture, $"{seconds:0.00} {action}\n");
 
-    /// <summary>Resident MiB of the process every few seconds until it ends.</summary>
-    private static List<double> Sample(string program, IReadOnlyList<string> arguments)
+    /// <summary>
+    /// Resident MiB of the process every few seconds until it ends. A run whose script went wrong
+    /// (the game names the script's file in each problem it reports) did not play what it should have.
+    /// </summary>
+    private static List<double> Sample(string program, IReadOnlyList<string> arguments, string? script)
     {
         using Process process = Launches.Start(program, arguments);
+        string? problem = null;
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (script is not null && line.Data is { } text && text.Contains(script + ":", StringComparison.Ordinal))
+            {
+                problem ??= text;
+            }
+        };
         var samples = new List<double>();
         Task drain = process.StandardOutput.ReadToEndAsync();
         while (!process.WaitForExit(TimeSpan.FromSeconds(SampleSeconds)))
@@ -79,6 +94,12 @@ internal static class MemorySoak
         }
 
         drain.Wait();
+        process.WaitForExit();
+        if (problem is not null)
+        {
+            throw new InvalidOperationException($"the soak's script went wrong: {problem}");
+        }
+
         return samples.Count > 0 ? samples : throw new InvalidOperationException($"{Path.GetFileName(program)} ended before its memory could be read");
     }
 

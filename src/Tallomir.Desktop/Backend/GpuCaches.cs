@@ -7,9 +7,13 @@ namespace Tallomir.Desktop.Backend;
 /// <summary>How each kind of game resource gets its GPU side.</summary>
 internal static class GpuCaches
 {
-    /// <summary>Textures, uploaded from their pixels; freed after <see cref="Texture.Unload"/>.</summary>
-    public static GpuCache<Texture, Texture2D> Textures() =>
-        new(texture => texture.Id, texture => texture.IsUnloaded, Upload, UnloadTexture);
+    /// <summary>
+    /// Textures, uploaded from their pixels; freed after <see cref="Texture.Unload"/>. Painted pixels
+    /// are let go of once uploaded: the GPU copy is the one that is drawn, and under a software
+    /// rasteriser it too lives in the process, so keeping both would hold every picture twice.
+    /// </summary>
+    public static GpuCache<Texture, Texture2D> Textures(PixelReclaim reclaim) =>
+        new(texture => texture.Id, texture => texture.IsUnloaded, texture => Upload(texture, reclaim), UnloadTexture);
 
     /// <summary>
     /// Render targets, freed after <see cref="RenderTarget.Release"/>. Like every raylib render
@@ -26,7 +30,7 @@ internal static class GpuCaches
         return gpu;
     }
 
-    private static unsafe Texture2D Upload(Texture texture)
+    private static unsafe Texture2D Upload(Texture texture, PixelReclaim reclaim)
     {
         Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
@@ -44,6 +48,7 @@ internal static class GpuCaches
 
         SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        reclaim.Uploaded(texture);
         return gpu;
     }
 }

@@ -27,9 +27,10 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
     private const int MinimumWindowHeight = 360;
 
     private readonly RaylibAudioDevice audio;
-    private readonly GpuCache<Texture, Texture2D> textures = GpuCaches.Textures();
+    private readonly PixelReclaim reclaim = new();
+    private readonly GpuCache<Texture, Texture2D> textures;
     private readonly GpuCache<RenderTarget, RenderTexture2D> renderTargets = GpuCaches.RenderTargets();
-    private readonly SpriteAtlas atlas = new();
+    private readonly SpriteAtlas atlas;
     private readonly WorldPainter painter;
     private readonly FrameContext frame;
     private readonly List<IScreenOverlay> overlays = [];
@@ -53,6 +54,9 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
         {
             throw new InvalidOperationException(noDisplay);
         }
+
+        textures = GpuCaches.Textures(reclaim);
+        atlas = new SpriteAtlas(reclaim);
 
         // The window uploads every picture the game paints: painting starts on the other cores as
         // each is made, so the first frames find them ready.
@@ -200,6 +204,7 @@ public sealed class RaylibBackend : IBackend, IDisplayMode
         DrawBars();
         EndDrawing();
         drawnPicture = picture;
+        reclaim.FrameDrawn();
     }
 
     /// <summary>Writes the picture presented last, without the bars, as a PNG at <paramref name="path"/>, making its folder.</summary>

@@ -12,9 +12,10 @@ namespace Tallomir.Desktop.Backend;
 /// batch costs the software rasteriser tens of microseconds. Every picture sits inside a border of
 /// copies of its edge pixels, so filtering at its edges samples what a clamped texture of its own
 /// would. Pictures that repeat, are too large, or find no room are left to their own textures.
-/// A page is freed once every picture on it was let go of. Main thread only.
+/// A page is freed once every picture on it was let go of. A picture's painted pixels are let go of
+/// once copied onto its page. Main thread only.
 /// </summary>
-internal sealed class SpriteAtlas
+internal sealed class SpriteAtlas(PixelReclaim reclaim)
 {
     /// <summary>Side of a page in pixels: 4 MiB of RGBA.</summary>
     private const int PageSize = 1024;
@@ -105,7 +106,7 @@ internal sealed class SpriteAtlas
         return new Placement(texture, page, new Vector2(x + Border, y + Border));
     }
 
-    private static unsafe void Upload(Texture2D gpu, Texture texture, int x, int y)
+    private unsafe void Upload(Texture2D gpu, Texture texture, int x, int y)
     {
         int width = texture.Width + (2 * Border), height = texture.Height + (2 * Border);
         int[] bordered = ArrayPool<int>.Shared.Rent(width * height);
@@ -125,6 +126,8 @@ internal sealed class SpriteAtlas
             {
                 UpdateTextureRec(gpu, new Rectangle(x, y, width, height), data);
             }
+
+            reclaim.Uploaded(texture);
         }
         finally
         {

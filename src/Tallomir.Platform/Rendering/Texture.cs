@@ -3,13 +3,17 @@ namespace Tallomir.Platform.Rendering;
 /// <summary>
 /// A picture in memory, RGBA8 rows from the top. Its pixels are given, or painted by code on the
 /// first call that needs them (a headless run never does), once, whichever thread asks first. The
-/// backend uploads it on first use and keeps the GPU copy until <see cref="Unload"/> or shutdown.
+/// backend uploads it on first use and keeps the GPU copy until <see cref="Unload"/> or shutdown;
+/// painted pixels may then be let go of (<see cref="ReleasePixels"/>) and are painted again if asked for.
 /// </summary>
 public sealed class Texture
 {
     private static int nextId;
 
-    private readonly Lazy<byte[]> pixels;
+    private readonly Func<byte[]>? paint;
+
+    // Replaced by a fresh lazy value when painted pixels are let go of; read from any thread.
+    private volatile Lazy<byte[]> pixels;
 
     public Texture(string name, int width, int height, byte[] rgba)
     {
@@ -25,10 +29,12 @@ public sealed class Texture
     {
         ArgumentNullException.ThrowIfNull(paint);
         (Name, Width, Height, Id) = Identify(name, width, height);
-        pixels = new Lazy<byte[]>(() => CheckSize(paint()), LazyThreadSafetyMode.ExecutionAndPublication);
+        this.paint = paint;
+        pixels = Painting();
         if (PaintsAhead)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.PaintQuietly(), this, preferLocal: false);
+            // The worker paints this first lazy value only: once it is let go of, a late worker finds it made.
+            ThreadPool.UnsafeQueueUserWorkItem(static first => PaintQuietly(first), pixels, preferLocal: false);
         }
     }
 
@@ -64,6 +70,23 @@ public sealed class Texture
 
     public void Unload() => IsUnloaded = true;
 
+    /// <summary>
+    /// Lets go of painted pixels, for a backend that holds its own copy of them: the next read paints
+    /// them again. Given pixels are kept, as nothing could make them again. Call it only when no
+    /// other thread reads the pixels.
+    /// </summary>
+    /// <returns>Whether painted pixels were let go of.</returns>
+    public bool ReleasePixels()
+    {
+        if (paint is null || !pixels.IsValueCreated)
+        {
+            return false;
+        }
+
+        pixels = Painting();
+        return true;
+    }
+
     /// <summary>The colour of pixel (<paramref name="x"/>, <paramref name="y"/>), y from the top.</summary>
     public Color GetPixel(int x, int y)
     {
@@ -93,9 +116,11 @@ public sealed class Texture
         return rgba;
     }
 
+    private Lazy<byte[]> Painting() => new(() => CheckSize(paint!()), LazyThreadSafetyMode.ExecutionAndPublication);
+
     // A painter that throws keeps its exception in the lazy value: the thread that needs the
     // pixels meets it there, on the main thread, where it can be reported.
-    private void PaintQuietly()
+    private static void PaintQuietly(Lazy<byte[]> pixels)
     {
         try
         {

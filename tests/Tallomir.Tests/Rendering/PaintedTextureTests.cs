@@ -29,6 +29,26 @@ public sealed class PaintedTextureTests
     }
 
     [Fact]
+    public void ReleasedPaintedPixelsArePaintedAgainOnTheNextReadAndGivenPixelsAreKept()
+    {
+        int paintings = 0;
+        var painted = new Texture("Painted", 1, 1, () => [(byte)Interlocked.Increment(ref paintings), 0, 0, 255]);
+        byte[] given = [9, 8, 7, 255];
+        var kept = new Texture("Given", 1, 1, given);
+
+        Assert.False(painted.ReleasePixels());
+        Assert.Equal(0, paintings);
+        byte[] first = painted.Pixels;
+        Assert.True(painted.ReleasePixels());
+
+        Assert.False(painted.IsPainted);
+        Assert.Equal(2, painted.GetPixel(0, 0).R);
+        Assert.NotSame(first, painted.Pixels);
+        Assert.False(kept.ReleasePixels());
+        Assert.Same(given, kept.Pixels);
+    }
+
+    [Fact]
     public void APainterThatMakesTheWrongNumberOfBytesIsReportedWhenThePixelsAreNeeded()
     {
         var texture = new Texture("Short", 4, 4, () => new byte[15]);
