@@ -40,7 +40,7 @@ internal sealed class PlaySession
     public PlaySession(float frameSeconds = DefaultFrameSeconds, int seed = 1)
     {
         FrameSeconds = frameSeconds;
-        App = new GameApp(new HeadlessBackend(frameSeconds: frameSeconds), GameLauncher.ProductName, seed);
+        App = new GameApp(new HeadlessBackend(frameSeconds: frameSeconds) { RecordsDrawLists = false }, GameLauncher.ProductName, seed);
         App.InputOverride = FeedInput;
         var store = new MemorySettingsStore();
         InGameData.Install(store, App.Log, CipherSettings.Defaults);

@@ -19,7 +19,7 @@ internal static class Program
         RecordStartProfile(options);
         if (options.Headless)
         {
-            return new HeadlessBackend();
+            return new HeadlessBackend { RecordsDrawLists = false };
         }
 
         // Opening the window takes a few hundred milliseconds on the main thread; meanwhile another

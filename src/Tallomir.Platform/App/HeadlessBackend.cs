@@ -10,8 +10,8 @@ namespace Tallomir.Platform.App;
 /// <summary>
 /// The backend without a window: every frame takes exactly <see cref="FrameSeconds"/>, input comes
 /// only from scripts and tests, sound goes to a <see cref="SilentAudioDevice"/>, and drawing records
-/// what each camera would draw, back to front, without drawing it, then runs the scene's GUI pass
-/// over <see cref="Gui"/>.
+/// what each camera would draw, back to front, without drawing it (unless
+/// <see cref="RecordsDrawLists"/> is off), then runs the scene's GUI pass over <see cref="Gui"/>.
 /// </summary>
 public sealed class HeadlessBackend(int width = 1280, int height = 720, float frameSeconds = 1f / 60f) : IBackend
 {
@@ -44,7 +44,14 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
-    /// <summary>What the last frame would have drawn: for each camera in order, its renderers back to front.</summary>
+    /// <summary>
+    /// Whether each drawn frame fills <see cref="LastFrame"/>; on by default. A run that never reads
+    /// it (the game's own headless run) turns it off and leaves <see cref="LastFrame"/> empty; the
+    /// GUI pass runs either way, as its controls are the pointer's.
+    /// </summary>
+    public bool RecordsDrawLists { get; set; } = true;
+
+    /// <summary>What the last frame would have drawn: for each camera in order, its renderers back to front; empty while <see cref="RecordsDrawLists"/> is off.</summary>
     public List<(Camera Camera, List<Renderer> Renderers)> LastFrame { get; } = [];
 
     /// <summary>The immediate-mode GUI the frames' passes declare into; a pointer layer of the drawn scene, so presses on it miss the world.</summary>
@@ -61,6 +68,27 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
 
     public void Draw(Scene scene)
     {
+        if (RecordsDrawLists)
+        {
+            RecordDrawLists(scene);
+        }
+        else
+        {
+            LastFrame.Clear();
+        }
+
+        RunGuiPass(scene);
+        FramesDrawn++;
+    }
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void Dispose()
+    {
+    }
+
+    private void RecordDrawLists(Scene scene)
+    {
         scene.Rendering.CollectCameras(cameras);
         while (LastFrame.Count < cameras.Count)
         {
@@ -74,15 +102,6 @@ public sealed class HeadlessBackend(int width = 1280, int height = 720, float fr
             scene.Rendering.CollectVisible(cameras[i], drawn);
             LastFrame[i] = (cameras[i], drawn);
         }
-
-        RunGuiPass(scene);
-        FramesDrawn++;
-    }
-
-    public bool SaveScreenshot(string path) => false;
-
-    public void Dispose()
-    {
     }
 
     private void RunGuiPass(Scene scene)

@@ -12,5 +12,9 @@ namespace Tallomir.Platform.UI;
 public readonly record struct UiDrawItem(Graphic Graphic, Canvas Canvas, RectangleF ScreenRect, Color Color, RectangleF? Clip, bool TakesPointer, bool MirroredX = false)
 {
     /// <summary>True when <paramref name="screen"/> (pixels) is on the shown part of this item.</summary>
-    public bool Covers(System.Numerics.Vector2 screen) => ScreenRect.Contains(screen) && (Clip is not { } clip || clip.Contains(screen));
+    public bool Covers(System.Numerics.Vector2 screen) => Covers(ScreenRect, Clip, screen);
+
+    /// <summary>True when <paramref name="screen"/> (pixels) is in <paramref name="screenRect"/> and within <paramref name="clip"/>, if any.</summary>
+    internal static bool Covers(RectangleF screenRect, RectangleF? clip, System.Numerics.Vector2 screen) =>
+        screenRect.Contains(screen) && (clip is not { } within || within.Contains(screen));
 }

@@ -23,7 +23,6 @@ public sealed class UserInterface
 
     private readonly Scene scene;
     private readonly List<Canvas> canvases = [];
-    private readonly List<UiDrawItem> hitItems = [];
     private readonly UiPointer pointer;
     private long nextSequence;
 
@@ -82,21 +81,24 @@ public sealed class UserInterface
     }
 
     /// <summary>The top-most shown graphic that takes the pointer at <paramref name="screen"/> (pixels), or null.</summary>
+    /// <remarks>
+    /// The graphic the draw list would name last among those that take the pointer and cover the
+    /// point, found by walking the same tree from the top down, so a hit near the top ends the walk
+    /// and nothing is coloured or listed on the way.
+    /// </remarks>
     public Graphic? PointerTargetAt(Vector2 screen)
     {
-        CollectDrawList(hitItems);
-        Graphic? target = null;
-        for (int i = hitItems.Count - 1; i >= 0; i--)
+        SortCanvases();
+        for (int i = canvases.Count - 1; i >= 0; i--)
         {
-            if (hitItems[i].TakesPointer && hitItems[i].Covers(screen))
+            Canvas canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled && HitWalk(canvas.Owner, canvas, canvas.Rect, HorizontalMirror.None, true, null, screen) is { } hit)
             {
-                target = hitItems[i].Graphic;
-                break;
+                return hit;
             }
         }
 
-        hitItems.Clear();
-        return target;
+        return null;
     }
 
     internal void Add(Canvas canvas)
@@ -115,14 +117,7 @@ public sealed class UserInterface
             return;
         }
 
-        RectangleF rect = node == canvas.Owner ? canvas.Rect
-            : node.Get<UiRect>() is { } own ? own.RectIn(parentRect)
-            : parentRect;
-        if (node != canvas.Owner && node.Transform.LocalScale.X < 0f)
-        {
-            float pivot = node.Get<UiRect>() is { } placed ? rect.X + (rect.Width * placed.Pivot.X) : rect.Center.X;
-            mirror = mirror.ThenAbout(pivot);
-        }
+        RectangleF rect = Place(node, canvas, parentRect, ref mirror);
 
         if (node.Get<CanvasGroup>() is { Enabled: true } group)
         {
@@ -152,6 +147,80 @@ public sealed class UserInterface
         {
             Walk(children[i].Owner, canvas, rect, mirror, alpha, blocks, clip, into);
         }
+    }
+
+    // Walk's hit test in reverse drawing order: the children (drawn later, last child on top), then
+    // the node's own graphics, last component first. A subtree under a group that stops the pointer
+    // holds nothing that takes it, so it is not entered.
+    private Graphic? HitWalk(SceneObject node, Canvas canvas, RectangleF parentRect, HorizontalMirror mirror, bool blocks, RectangleF? clip, Vector2 at)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return null;
+        }
+
+        RectangleF rect = Place(node, canvas, parentRect, ref mirror);
+
+        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+        {
+            blocks &= group.BlocksPointer;
+        }
+
+        if (!blocks)
+        {
+            return null;
+        }
+
+        RectangleF screenRect = Canvas.ToScreen(scene.Screen, mirror.Apply(rect));
+        RectangleF? childClip = clip;
+        if (node.Get<ClipRect>() is { Enabled: true })
+        {
+            childClip = clip is { } outer ? Intersect(outer, screenRect) : screenRect;
+        }
+
+        IReadOnlyList<Transform> children = node.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (HitWalk(children[i].Owner, canvas, rect, mirror, blocks, childClip, at) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        if (!UiDrawItem.Covers(screenRect, clip, at))
+        {
+            return null;
+        }
+
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic)
+            {
+                return graphic;
+            }
+        }
+
+        return null;
+    }
+
+    // Where the layout puts the node (canvas units); a negative horizontal scale adds its mirror.
+    private static RectangleF Place(SceneObject node, Canvas canvas, RectangleF parentRect, ref HorizontalMirror mirror)
+    {
+        if (node == canvas.Owner)
+        {
+            return canvas.Rect;
+        }
+
+        UiRect? own = node.Get<UiRect>();
+        RectangleF rect = own is not null ? own.RectIn(parentRect) : parentRect;
+        if (node.Transform.LocalScale.X < 0f)
+        {
+            float pivot = own is not null ? rect.X + (rect.Width * own.Pivot.X) : rect.Center.X;
+            mirror = mirror.ThenAbout(pivot);
+        }
+
+        return rect;
     }
 
     private static RectangleF Intersect(RectangleF a, RectangleF b)

@@ -59,4 +59,49 @@ public sealed class DrawListTests
         Assert.Equal([310f, 860f, 785f, 800f], items.Select(item => item.ScreenRect.X));
         Assert.Equal(new RectangleF(785f, 515f, 50f, 50f), items[2].ScreenRect);
     }
+    [Fact]
+    public void ThePointerTargetIsTheLastItemOfTheDrawListThatTakesThePointerAndCoversIt()
+    {
+        var world = new UiWorld(1920, 1080);
+        SceneObject parent = world.Control("Parent", new Vector2(-300f, 0f), new Vector2(600f, 600f));
+        parent.Add<Image>();
+        world.Control("Child", new Vector2(100f, 0f), new Vector2(200f, 200f), parent).Add<Image>();
+        world.Control("LaterSibling", new Vector2(-100f, 0f), new Vector2(200f, 200f)).Add<Image>();
+        SceneObject passThrough = world.Control("PassThrough", new Vector2(-300f, 200f), new Vector2(300f, 300f));
+        passThrough.Add<CanvasGroup>().BlocksPointer = false;
+        passThrough.Add<Image>();
+        world.Control("UnderPassThrough", Vector2.Zero, new Vector2(100f, 100f), passThrough).Add<Image>();
+        SceneObject clipped = world.Control("Clip", new Vector2(400f, 0f), new Vector2(200f, 200f));
+        clipped.Add<ClipRect>();
+        world.Control("StickingOut", new Vector2(150f, 0f), new Vector2(300f, 100f), clipped).Add<Image>();
+        world.Control("Caption", new Vector2(400f, 0f), new Vector2(400f, 50f)).Add<Label>();
+        SceneObject mirrored = world.Control("Mirrored", new Vector2(600f, -300f), new Vector2(200f, 100f));
+        mirrored.Add<Image>();
+        mirrored.Transform.LocalScale = new Vector2(-1f, 1f);
+        world.Control("MirroredChild", new Vector2(80f, 0f), new Vector2(60f, 60f), mirrored).Add<Image>();
+        Canvas front = world.Scene.Create("Front").Add<Canvas>();
+        front.SortOrder = 1;
+        SceneObject banner = world.Scene.Create("Banner", front.Owner);
+        banner.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -100f), new Vector2(1200f, 100f));
+        banner.Add<Image>();
+        world.Canvas.SortOrder = 0;
+        UserInterface ui = UserInterface.Of(world.Scene);
+        var items = new List<UiDrawItem>();
+        ui.CollectDrawList(items);
+
+        int hits = 0;
+        for (float x = 0f; x <= 1920f; x += 25f)
+        {
+            for (float y = 0f; y <= 1080f; y += 25f)
+            {
+                var at = new Vector2(x, y);
+                Graphic? expected = items.LastOrDefault(item => item.TakesPointer && item.Covers(at)).Graphic;
+                Assert.True(expected == ui.PointerTargetAt(at), $"at {at}: expected {expected?.Owner.Name ?? "nothing"}, got {ui.PointerTargetAt(at)?.Owner.Name ?? "nothing"}");
+                hits += expected is null ? 0 : 1;
+            }
+        }
+
+        Assert.Equal(7, items.Count(item => item.TakesPointer));
+        Assert.InRange(hits, 500, 2000);
+    }
 }
