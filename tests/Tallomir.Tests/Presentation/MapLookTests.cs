@@ -28,6 +28,26 @@ public sealed class MapLookTests : GameStaticsTest
         Assert.Equal(MapTrail.Dim, world.Scene.FindByName("Trail2")!.Get<Image>()!.Color);
     }
 
+    [Fact]
+    public void TheHeadingNamesTheStageChosenUntilThePlayerScrollsThenTheStageInView()
+    {
+        var world = new GameHarness();
+        world.OpenMap();
+        world.StepSeconds(0.5f);
+        Label hint = world.LabelOf("MapHint");
+        Assert.Equal("Levels 1 to 16, with a bonus level after every fifth", hint.Text);
+
+        ScrollView view = world.Manager.alllevelmanager[0]!.scrollRect!;
+        view.VerticalNormalizedPosition = 1f;
+        world.Step();
+        Assert.Equal("Levels 65 to 80, with a bonus level after every fifth", hint.Text);
+        Assert.Equal(StageScreen.Names[^1], world.LabelOf("MapTitle").Text);
+
+        view.VerticalNormalizedPosition = 0.5f;
+        world.Step();
+        Assert.Equal("Levels 33 to 48, with a bonus level after every fifth", hint.Text);
+    }
+
     [Theory]
     [InlineData(0, "+3 bonus levels")]
     [InlineData(4, "+3 bonus levels")]

@@ -96,7 +96,7 @@ public static class LevelMap
         SceneObject header = kit.Anchored("MapHeader", screen, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, ListTop));
         DisplayTitle title = DisplayTitle.At(kit, "MapTitle", header, new RectangleF(0f, 30f, 1000f, 90f), "Level map", 72f, Theme.Title);
         Label hint = kit.TextAt("MapHint", header, 0f, 120f, 1000f, 40f, "Clear a level to open the next; a bonus level follows every fifth", 30f, Theme.Body);
-        screen.Add(new MapHeading { Title = title, Hint = hint, Stages = stages, Names = StageScreen.Names });
+        screen.Add(new MapHeading { Title = title, Hint = hint, Stages = stages, Map = map, Names = StageScreen.Names });
 
         SceneObject stars = kit.Anchored("MapStarPanel", screen, new Vector2(1f, 1f), new Vector2(-48f, -48f), new Vector2(300f, 84f));
         kit.Panel(stars, Theme.HudPanel);
